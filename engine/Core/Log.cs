@@ -1,7 +1,15 @@
 namespace Brindlewick.Engine;
 
 /// <summary>Severity of a log line.</summary>
-public enum LogLevel { Info, Warning, Error }
+public enum LogLevel
+{
+    /// <summary>Information.</summary>
+    Info,
+    /// <summary>Something unexpected that the engine handled.</summary>
+    Warning,
+    /// <summary>A fault.</summary>
+    Error,
+}
 
 /// <summary>Where log lines go. The desktop host writes to stderr; tests record them.</summary>
 public interface ILogSink

@@ -97,7 +97,15 @@ public sealed class ScriptedRandomSource : IRandomSource
 }
 
 /// <summary>What platform the game believes it runs on.</summary>
-public enum RuntimePlatform { Desktop, Android, IPhone }
+public enum RuntimePlatform
+{
+    /// <summary>A desktop computer.</summary>
+    Desktop,
+    /// <summary>An Android phone.</summary>
+    Android,
+    /// <summary>An iPhone.</summary>
+    IPhone,
+}
 
 /// <summary>Facts about the device and the system's settings.</summary>
 public interface ISystemInfo

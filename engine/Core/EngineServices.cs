@@ -1,0 +1,75 @@
+namespace Brindlewick.Engine;
+
+/// <summary>Everything the engine takes from its host; each is replaceable so tests control it.</summary>
+public sealed class EngineServices
+{
+    /// <summary>The local wall clock.</summary>
+    public IClock Clock { get; init; } = new SystemClock();
+
+    /// <summary>The random source.</summary>
+    public IRandomSource Random { get; init; } = new SystemRandomSource();
+
+    /// <summary>Language, platform, data folder, sleep setting.</summary>
+    public ISystemInfo System { get; init; } = new SystemInfo("en-US", Path.GetTempPath());
+
+    /// <summary>Opens checked links.</summary>
+    public ILinkOpener Links { get; init; } = new RecordingLinkOpener();
+
+    /// <summary>Captures the drawn canvas to a PNG file.</summary>
+    public IScreenCapture Capture { get; init; } = new NullScreenCapture();
+
+    /// <summary>The key-value store holding the save.</summary>
+    public IKeyValueStore Store { get; init; } = new MemoryKeyValueStore();
+
+    /// <summary>Where log lines go.</summary>
+    public ILogSink Log { get; init; } = new ConsoleLogSink();
+
+    /// <summary>The audio backend.</summary>
+    public IAudioBackend Audio { get; init; } = new RecordingAudioBackend();
+
+    /// <summary>Measures text for layout.</summary>
+    public ITextMeasurer TextMeasurer { get; init; } = new FixedTextMeasurer();
+
+    /// <summary>Resource files (sprites, sounds, templates).</summary>
+    public ResourceLibrary Resources { get; init; } = ResourceLibrary.Empty;
+
+    /// <summary>Scene descriptions by name.</summary>
+    public SceneCatalog SceneCatalog { get; init; } = new();
+
+    /// <summary>Text from the system clipboard's point of view (copy only).</summary>
+    public IClipboard Clipboard { get; init; } = new RecordingClipboard();
+}
+
+/// <summary>Captures the last drawn canvas as a PNG file.</summary>
+public interface IScreenCapture
+{
+    /// <summary>Writes the canvas to the path at the end of the current frame's drawing.</summary>
+    void CaptureToFile(string path);
+}
+
+/// <summary>A capture that records requests and writes nothing (headless).</summary>
+public sealed class NullScreenCapture : IScreenCapture
+{
+    /// <summary>Every requested path.</summary>
+    public List<string> Requested { get; } = new();
+
+    /// <inheritdoc />
+    public void CaptureToFile(string path) => Requested.Add(path);
+}
+
+/// <summary>The system clipboard (text).</summary>
+public interface IClipboard
+{
+    /// <summary>Puts text on the clipboard.</summary>
+    void SetText(string text);
+}
+
+/// <summary>Records clipboard text, for tests.</summary>
+public sealed class RecordingClipboard : IClipboard
+{
+    /// <summary>The last text set.</summary>
+    public string? Text { get; private set; }
+
+    /// <inheritdoc />
+    public void SetText(string text) => Text = text;
+}

@@ -1,0 +1,164 @@
+using System.Collections.Concurrent;
+using System.Linq.Expressions;
+using System.Reflection;
+
+namespace Brindlewick.Engine;
+
+/// <summary>
+/// Calls by method name. The method is looked up once per (type, name, argument type) and turned
+/// into a compiled delegate, so later calls cost no reflection.
+/// </summary>
+public static class Messages
+{
+    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic |
+                                       BindingFlags.DeclaredOnly;
+
+    private static readonly ConcurrentDictionary<(Type, string), Action<object, object?>?> Untyped = new();
+
+    /// <summary>Finds an instance method by name on the type or its bases: one parameter preferred, then none.</summary>
+    internal static MethodInfo? FindMethod(Type type, string name, Type? argType)
+    {
+        MethodInfo? none = null;
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+        {
+            foreach (var m in t.GetMethods(Flags))
+            {
+                if (m.Name != name || m.IsGenericMethodDefinition) continue;
+                var ps = m.GetParameters();
+                if (ps.Length == 1 && (argType is null || ps[0].ParameterType.IsAssignableFrom(argType) ||
+                                       argType == typeof(object)))
+                    return m;
+                if (ps.Length == 0) none ??= m;
+            }
+        }
+        return none;
+    }
+
+    private static Action<object, object?>? BuildUntyped((Type Type, string Name) key)
+    {
+        var m = FindMethod(key.Type, key.Name, null);
+        if (m is null) return null;
+        var target = Expression.Parameter(typeof(object), "target");
+        var arg = Expression.Parameter(typeof(object), "arg");
+        var ps = m.GetParameters();
+        Expression call;
+        var inst = Expression.Convert(target, m.DeclaringType!);
+        if (ps.Length == 0) call = Expression.Call(inst, m);
+        else
+        {
+            var pt = ps[0].ParameterType;
+            // A missing argument passes the parameter's default.
+            Expression value = Expression.Condition(Expression.Equal(arg, Expression.Constant(null)),
+                Expression.Default(pt), Expression.Convert(arg, pt));
+            call = Expression.Call(inst, m, value);
+        }
+        return Expression.Lambda<Action<object, object?>>(call, target, arg).Compile();
+    }
+
+    /// <summary>The cached caller of a method by name on a type, or null when the type has no such method.</summary>
+    public static Action<object, object?>? Resolve(Type type, string name) => Untyped.GetOrAdd((type, name), BuildUntyped);
+
+    private static class Typed<T>
+    {
+        public static readonly ConcurrentDictionary<(Type, string), Action<object, T>?> Cache = new();
+
+        public static Action<object, T>? Build((Type Type, string Name) key)
+        {
+            var m = FindMethod(key.Type, key.Name, typeof(T));
+            if (m is null) return null;
+            var target = Expression.Parameter(typeof(object), "target");
+            var arg = Expression.Parameter(typeof(T), "arg");
+            var ps = m.GetParameters();
+            var inst = Expression.Convert(target, m.DeclaringType!);
+            Expression call = ps.Length == 0
+                ? Expression.Call(inst, m)
+                : Expression.Call(inst, m, ps[0].ParameterType == typeof(T) ? arg : Expression.Convert(arg, ps[0].ParameterType));
+            return Expression.Lambda<Action<object, T>>(call, target, arg).Compile();
+        }
+    }
+
+    /// <summary>Sends an untyped message to every component of the object.</summary>
+    public static void Send(GameObject target, string methodName, object? argument, bool requireReceiver)
+    {
+        if (target.IsDestroyed) return;
+        bool received = false;
+        var comps = target._components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.IsRemoved) continue;
+            var call = argument is null ? Resolve(c.GetType(), methodName) : ResolveFor(c.GetType(), methodName, argument.GetType());
+            if (call is null) continue;
+            received = true;
+            try
+            {
+                call(c, argument);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"{c.GetType().Name}.{methodName} on \"{target.Name}\" threw: {e}");
+            }
+        }
+        if (!received && requireReceiver)
+            Log.Error($"SendMessage {methodName} has no receiver on \"{target.Name}\"");
+    }
+
+    private static readonly ConcurrentDictionary<(Type, string, Type), Action<object, object?>?> ByArg = new();
+
+    private static Action<object, object?>? ResolveFor(Type type, string name, Type argType) =>
+        ByArg.GetOrAdd((type, name, argType), static k =>
+        {
+            var m = FindMethod(k.Item1, k.Item2, k.Item3);
+            if (m is null) return null;
+            var target = Expression.Parameter(typeof(object), "target");
+            var arg = Expression.Parameter(typeof(object), "arg");
+            var ps = m.GetParameters();
+            var inst = Expression.Convert(target, m.DeclaringType!);
+            Expression call = ps.Length == 0
+                ? Expression.Call(inst, m)
+                : Expression.Call(inst, m, Expression.Convert(arg, ps[0].ParameterType));
+            return Expression.Lambda<Action<object, object?>>(call, target, arg).Compile();
+        });
+
+    /// <summary>Sends a typed message to every component of the object.</summary>
+    public static void Send<T>(GameObject target, string methodName, T argument, bool requireReceiver)
+    {
+        if (target.IsDestroyed) return;
+        bool received = false;
+        var comps = target._components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.IsRemoved) continue;
+            var call = Typed<T>.Cache.GetOrAdd((c.GetType(), methodName), Typed<T>.Build);
+            if (call is null) continue;
+            received = true;
+            try
+            {
+                call(c, argument);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"{c.GetType().Name}.{methodName} on \"{target.Name}\" threw: {e}");
+            }
+        }
+        if (!received && requireReceiver)
+            Log.Error($"SendMessage {methodName} has no receiver on \"{target.Name}\"");
+    }
+
+    /// <summary>Calls the named method on one component; true when it has one.</summary>
+    public static bool Call(Component component, string methodName)
+    {
+        var call = Resolve(component.GetType(), methodName);
+        if (call is null) return false;
+        try
+        {
+            call(component, null);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{component.GetType().Name}.{methodName} on \"{component.Name}\" threw: {e}");
+        }
+        return true;
+    }
+}

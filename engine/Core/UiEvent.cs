@@ -1,0 +1,84 @@
+namespace Brindlewick.Engine;
+
+/// <summary>An event with listeners added in code or bound by a scene description (calls by method name).</summary>
+public sealed class UiEvent
+{
+    private readonly List<Action> _listeners = new();
+    private Action[] _snapshot = Array.Empty<Action>();
+    private bool _dirty;
+
+    /// <summary>Adds a listener.</summary>
+    public void AddListener(Action listener)
+    {
+        _listeners.Add(listener);
+        _dirty = true;
+    }
+
+    /// <summary>Removes a listener.</summary>
+    public void RemoveListener(Action listener)
+    {
+        _listeners.Remove(listener);
+        _dirty = true;
+    }
+
+    /// <summary>Removes every listener added in code and by descriptions.</summary>
+    public void RemoveAllListeners()
+    {
+        _listeners.Clear();
+        _dirty = true;
+    }
+
+    /// <summary>Number of listeners.</summary>
+    public int Count => _listeners.Count;
+
+    /// <summary>Calls every listener; one that throws is logged and the rest still run.</summary>
+    public void Invoke()
+    {
+        if (_dirty) { _snapshot = _listeners.ToArray(); _dirty = false; }
+        foreach (var l in _snapshot)
+        {
+            try
+            {
+                l();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Event listener threw: {e}");
+            }
+        }
+    }
+}
+
+/// <summary>An event carrying a value.</summary>
+public sealed class UiEvent<T>
+{
+    private readonly List<Action<T>> _listeners = new();
+
+    /// <summary>Adds a listener.</summary>
+    public void AddListener(Action<T> listener) => _listeners.Add(listener);
+
+    /// <summary>Removes a listener.</summary>
+    public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
+
+    /// <summary>Removes every listener.</summary>
+    public void RemoveAllListeners() => _listeners.Clear();
+
+    /// <summary>Number of listeners.</summary>
+    public int Count => _listeners.Count;
+
+    /// <summary>Calls every listener with the value.</summary>
+    public void Invoke(T value)
+    {
+        for (int i = 0; i < _listeners.Count; i++)
+        {
+            try
+            {
+                _listeners[i](value);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Event listener threw: {e}");
+            }
+        }
+    }
+}

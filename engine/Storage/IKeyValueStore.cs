@@ -1,0 +1,41 @@
+namespace Brindlewick.Engine;
+
+/// <summary>
+/// A typed key-value store that holds the game's save. Each key remembers the type it was last written with:
+/// reading it as another type gives the caller's default. Writes stay in memory until <see cref="Save"/>.
+/// </summary>
+public interface IKeyValueStore
+{
+    /// <summary>The int stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when the key is absent or holds another type.</summary>
+    int GetInt(string key, int defaultValue = 0);
+
+    /// <summary>The float stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when the key is absent or holds another type.</summary>
+    float GetFloat(string key, float defaultValue = 0f);
+
+    /// <summary>The string stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when the key is absent or holds another type.</summary>
+    string GetString(string key, string defaultValue = "");
+
+    /// <summary>Stores an int, replacing any value of any type under the key.</summary>
+    void SetInt(string key, int value);
+
+    /// <summary>Stores a float, replacing any value of any type under the key.</summary>
+    void SetFloat(string key, float value);
+
+    /// <summary>Stores a string (null is stored as ""), replacing any value of any type under the key.</summary>
+    void SetString(string key, string value);
+
+    /// <summary>Whether a value of any type is stored under the key.</summary>
+    bool HasKey(string key);
+
+    /// <summary>Removes the key; nothing happens when it is absent.</summary>
+    void DeleteKey(string key);
+
+    /// <summary>Removes every key.</summary>
+    void DeleteAll();
+
+    /// <summary>
+    /// Makes the current contents permanent. Never throws: a failure is logged and the values stay in memory,
+    /// so a later save can still succeed.
+    /// </summary>
+    void Save();
+}
