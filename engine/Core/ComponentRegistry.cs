@@ -42,8 +42,28 @@ public static class ComponentRegistry
         }
     }
 
-    /// <summary>A registered type by its simple name, or null.</summary>
-    public static Type? Find(string name) => ByName.TryGetValue(name, out var t) ? t : null;
+    private static readonly HashSet<Assembly> Scanned = new();
+
+    /// <summary>A component type by its simple name, or null; loaded assemblies are scanned on a miss.</summary>
+    public static Type? Find(string name)
+    {
+        if (ByName.TryGetValue(name, out var t)) return t;
+        lock (Scanned)
+        {
+            foreach (var a in AppDomain.CurrentDomain.GetAssemblies())
+            {
+                if (a.IsDynamic || !Scanned.Add(a)) continue;
+                try
+                {
+                    RegisterAssembly(a);
+                }
+                catch (ReflectionTypeLoadException)
+                {
+                }
+            }
+        }
+        return ByName.TryGetValue(name, out t) ? t : null;
+    }
 
     /// <summary>Creates a component of the type through a cached constructor.</summary>
     public static Component Create(Type type) =>

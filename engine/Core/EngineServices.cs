@@ -31,7 +31,7 @@ public sealed class EngineServices
     public ITextMeasurer TextMeasurer { get; init; } = new FixedTextMeasurer();
 
     /// <summary>Resource files (sprites, sounds, templates).</summary>
-    public ResourceLibrary Resources { get; init; } = ResourceLibrary.Empty;
+    public ResourceLibrary Resources { get; init; } = new(null);
 
     /// <summary>Scene descriptions by name.</summary>
     public SceneCatalog SceneCatalog { get; init; } = new();

@@ -524,7 +524,7 @@ public sealed partial class GameEngine
     {
         _current = this;
         Paused = paused;
-        foreach (var b in _lifecycle.ToArray())
+        foreach (var b in LifecycleInOrder())
         {
             if (b.IsRemoved || !b.GameObject.ActiveInHierarchy) continue;
             Guard(b, "OnApplicationPause", paused ? static x => x.OnApplicationPause(true) : static x => x.OnApplicationPause(false));
@@ -537,11 +537,20 @@ public sealed partial class GameEngine
         _current = this;
         if (_quitting) return;
         _quitting = true;
-        foreach (var b in _lifecycle.ToArray())
+        foreach (var b in LifecycleInOrder())
         {
             if (b.IsRemoved || !b.GameObject.ActiveInHierarchy) continue;
             Guard(b, "OnApplicationQuit", static x => x.OnApplicationQuit());
         }
+    }
+
+    // Pause and quit follow the same priority as first frames, so a component can rely on running
+    // before another's save (lower first, then creation order).
+    private Behaviour[] LifecycleInOrder()
+    {
+        var arr = _lifecycle.ToArray();
+        Array.Sort(arr, static (a, b) => a._order != b._order ? a._order.CompareTo(b._order) : a._sequence.CompareTo(b._sequence));
+        return arr;
     }
 
     /// <summary>The game asks to quit; the host closes as if the window were closed.</summary>

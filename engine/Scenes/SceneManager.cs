@@ -392,7 +392,7 @@ internal static class FieldSetter
             if (b.TryGetProperty("arg", out var a))
                 arg = a.ValueKind switch
                 {
-                    JsonValueKind.Number => a.TryGetInt32(out var i) ? i : a.GetSingle(),
+                    JsonValueKind.Number => a.TryGetInt32(out var i) ? (object)i : a.GetSingle(),
                     JsonValueKind.String => a.GetString(),
                     JsonValueKind.True => true,
                     JsonValueKind.False => false,

@@ -96,7 +96,8 @@ public sealed class FileKeyValueStore : IKeyValueStore
             BeforeCommit?.Invoke();
 
             // File.Replace links the old save to the backup name before renaming the new one over it, so a file
-            // named FilePath exists at every instant.
+            // named FilePath exists at every instant. The folder itself is not synced (.NET offers no way to), so a
+            // power cut just after the rename can bring back the previous save, never a broken one.
             if (File.Exists(FilePath)) File.Replace(TempPath, FilePath, BackupPath);
             else File.Move(TempPath, FilePath, overwrite: true);
 

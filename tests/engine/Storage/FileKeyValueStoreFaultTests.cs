@@ -1,0 +1,279 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Brindlewick.Engine.Tests.Storage;
+
+/// <summary>Crashes, damaged files and unwritable folders lose nothing and never stop the game.</summary>
+[Collection("EngineStatic")]
+public sealed class FileKeyValueStoreFaultTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly LogCapture _log = new();
+
+    private string SavePath => _folder.File("save.dat");
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _folder.Dispose();
+    }
+
+    /// <summary>Two saves: the file holds coins = 2, its backup coins = 1.</summary>
+    private byte[] SaveTwoGenerations()
+    {
+        var store = new FileKeyValueStore(SavePath);
+        store.SetInt("coins", 1);
+        store.SetString("Dish_Name", "いちごのタルト");
+        store.Save();
+        store.SetInt("coins", 2);
+        store.Save();
+        _log.Clear();
+        return File.ReadAllBytes(SavePath);
+    }
+
+    private static byte[] WithChecksum(string body)
+    {
+        var bytes = Encoding.UTF8.GetBytes(body);
+        var trailer = Encoding.ASCII.GetBytes("SHA256 " + Convert.ToHexStringLower(SHA256.HashData(bytes)) + "\n");
+        return bytes.Concat(trailer).ToArray();
+    }
+
+    public static TheoryData<string> Damages => new()
+    {
+        "truncated", "cut before the checksum", "garbled", "wrong checksum", "empty",
+        "bad line under a valid checksum", "newer format version",
+    };
+
+    private static byte[] Damage(string kind, byte[] good)
+    {
+        string text = Encoding.UTF8.GetString(good);
+        switch (kind)
+        {
+            case "truncated":
+                return good[..(good.Length / 2)];
+            case "cut before the checksum":
+                return Encoding.UTF8.GetBytes(text[..(text.TrimEnd('\n').LastIndexOf('\n') + 1)]);
+            case "garbled":
+                var noise = new byte[600];
+                new Random(7).NextBytes(noise);
+                return noise;
+            case "wrong checksum":
+                Assert.Contains("i\tcoins\t2\n", text);
+                return Encoding.UTF8.GetBytes(text.Replace("i\tcoins\t2\n", "i\tcoins\t9\n"));
+            case "empty":
+                return Array.Empty<byte>();
+            case "bad line under a valid checksum":
+                return WithChecksum("BRINDLEWICK-SAVE 1\ni\tcoins\tlots\n");
+            case "newer format version":
+                return WithChecksum("BRINDLEWICK-SAVE 2\ni\tcoins\t2\n");
+            default:
+                throw new ArgumentException(kind);
+        }
+    }
+
+    private string[] DamagedCopies(string ofName = "save.dat") =>
+        Directory.GetFiles(_folder.Path, ofName + ".damaged-*");
+
+    [Fact]
+    public void A_fresh_folder_starts_empty_without_a_word()
+    {
+        var store = new FileKeyValueStore(SavePath);
+
+        Assert.False(store.HasKey("flg"));
+        Assert.Empty(_log.Lines);
+        Assert.Empty(_folder.Names());
+    }
+
+    [Fact]
+    public void A_save_interrupted_before_its_rename_leaves_the_previous_save_loading()
+    {
+        SaveTwoGenerations();
+        var store = new FileKeyValueStore(SavePath);
+        store.SetInt("coins", 3);
+        store.BeforeCommit = () => throw new IOException("power cut");
+
+        store.Save();
+
+        Assert.Single(_log.Problems);
+        Assert.Contains("power cut", _log.Problems[0]);
+        Assert.Equal(3, store.GetInt("coins"));
+        Assert.Equal(new[] { "save.dat", "save.dat.bak" }, _folder.Names());
+
+        _log.Clear();
+        Assert.Equal(2, new FileKeyValueStore(SavePath).GetInt("coins"));
+        Assert.Empty(_log.Problems);
+
+        store.BeforeCommit = null;
+        store.Save();
+        Assert.Equal(3, new FileKeyValueStore(SavePath).GetInt("coins"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_temporary_file_left_by_a_crash_is_ignored_and_removed(bool leftoverIsACompleteSave)
+    {
+        SaveTwoGenerations();
+        if (leftoverIsACompleteSave)
+        {
+            var other = new FileKeyValueStore(_folder.File("other.dat"));
+            other.SetInt("coins", 99);
+            other.Save();
+            File.Move(_folder.File("other.dat"), SavePath + ".tmp");
+        }
+        else
+        {
+            File.WriteAllText(SavePath + ".tmp", "BRINDLEWICK-SAVE 1\ni\tcoi");
+        }
+
+        var store = new FileKeyValueStore(SavePath);
+
+        Assert.Equal(2, store.GetInt("coins"));
+        Assert.Empty(_log.Problems);
+        Assert.False(File.Exists(SavePath + ".tmp"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_save_loads_the_backup_keeps_the_damaged_file_and_logs_one_line(string kind)
+    {
+        byte[] damaged = Damage(kind, SaveTwoGenerations());
+        File.WriteAllBytes(SavePath, damaged);
+
+        var store = new FileKeyValueStore(SavePath);
+
+        Assert.Equal(1, store.GetInt("coins"));
+        Assert.Equal("いちごのタルト", store.GetString("Dish_Name"));
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains(SavePath, line.Message);
+        var copy = Assert.Single(DamagedCopies());
+        Assert.Equal(damaged, File.ReadAllBytes(copy));
+        Assert.Contains(Path.GetFileName(copy), line.Message);
+
+        store.SetInt("coins", 5);
+        store.Save();
+        Assert.Equal(5, new FileKeyValueStore(SavePath).GetInt("coins"));
+        Assert.Equal(damaged, File.ReadAllBytes(copy));
+    }
+
+    [Fact]
+    public void A_missing_save_with_a_good_backup_loads_the_backup()
+    {
+        SaveTwoGenerations();
+        File.Delete(SavePath);
+
+        var store = new FileKeyValueStore(SavePath);
+
+        Assert.Equal(1, store.GetInt("coins"));
+        Assert.Single(_log.Problems);
+    }
+
+    [Theory]
+    [InlineData("garbled")]
+    [InlineData("wrong checksum")]
+    [InlineData("truncated")]
+    public void With_no_good_file_the_game_starts_empty_and_the_damaged_save_waits_for_the_next_save(string kind)
+    {
+        byte[] damaged = Damage(kind, SaveTwoGenerations());
+        File.Delete(SavePath + ".bak");
+        File.WriteAllBytes(SavePath, damaged);
+
+        var store = new FileKeyValueStore(SavePath);
+
+        Assert.False(store.HasKey("coins"));
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains(SavePath, line.Message);
+
+        store.SetInt("flg", 1);
+        Assert.Equal(damaged, File.ReadAllBytes(SavePath));
+        Assert.Empty(DamagedCopies());
+        // Quitting without a save and starting again finds the same damaged file, still untouched.
+        _log.Clear();
+        Assert.False(new FileKeyValueStore(SavePath).HasKey("flg"));
+        Assert.Single(_log.Problems);
+        Assert.Equal(damaged, File.ReadAllBytes(SavePath));
+
+        store.Save();
+
+        var copy = Assert.Single(DamagedCopies());
+        Assert.Equal(damaged, File.ReadAllBytes(copy));
+        _log.Clear();
+        var next = new FileKeyValueStore(SavePath);
+        Assert.Equal(1, next.GetInt("flg"));
+        Assert.Empty(_log.Problems);
+    }
+
+    [Fact]
+    public void A_damaged_save_with_a_damaged_backup_keeps_both_aside_at_the_next_save()
+    {
+        SaveTwoGenerations();
+        byte[] badSave = Damage("garbled", Array.Empty<byte>());
+        byte[] badBackup = Damage("bad line under a valid checksum", Array.Empty<byte>());
+        File.WriteAllBytes(SavePath, badSave);
+        File.WriteAllBytes(SavePath + ".bak", badBackup);
+
+        var store = new FileKeyValueStore(SavePath);
+        Assert.False(store.HasKey("coins"));
+        Assert.Single(_log.Lines);
+
+        store.SetInt("coins", 10);
+        store.Save();
+        store.SetInt("coins", 11);
+        store.Save();
+
+        Assert.Equal(badSave, File.ReadAllBytes(Assert.Single(DamagedCopies())));
+        Assert.Equal(badBackup, File.ReadAllBytes(Assert.Single(DamagedCopies("save.dat.bak"))));
+        Assert.Equal(11, new FileKeyValueStore(SavePath).GetInt("coins"));
+        Assert.Equal(10, new FileKeyValueStore(SavePath + ".bak").GetInt("coins"));
+    }
+
+    [Fact]
+    public void An_unwritable_data_folder_logs_one_line_and_the_game_keeps_running_from_memory()
+    {
+        string blocker = _folder.File("not-a-folder");
+        File.WriteAllText(blocker, "a regular file where the data folder should be");
+        string path = Path.Combine(blocker, "brindlewick", "save.dat");
+
+        var store = new FileKeyValueStore(path);
+        Assert.Empty(_log.Lines);
+        store.SetInt("coins", 4);
+        for (int frame = 0; frame < 5; frame++)
+        {
+            store.SetFloat("se_volume_key", frame);
+            store.Save();
+        }
+
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains(path, line.Message);
+        Assert.Equal(4, store.GetInt("coins"));
+        Assert.Equal(4f, store.GetFloat("se_volume_key"));
+    }
+
+    [Fact]
+    public void Each_distinct_save_failure_is_logged_once_and_recovery_is_noted()
+    {
+        var store = new FileKeyValueStore(SavePath);
+        store.SetInt("coins", 1);
+
+        store.BeforeCommit = () => throw new IOException("No space left on device");
+        store.Save();
+        store.Save();
+        store.BeforeCommit = () => throw new UnauthorizedAccessException("Permission denied");
+        store.Save();
+        store.Save();
+        Assert.Equal(2, _log.Problems.Count);
+
+        store.BeforeCommit = null;
+        store.Save();
+        Assert.Equal(LogLevel.Info, _log.Lines[^1].Level);
+        Assert.Equal(1, new FileKeyValueStore(SavePath).GetInt("coins"));
+
+        store.BeforeCommit = () => throw new IOException("No space left on device");
+        store.Save();
+        Assert.Equal(3, _log.Problems.Count);
+        Assert.Equal(new[] { "save.dat" }, _folder.Names());
+    }
+}
