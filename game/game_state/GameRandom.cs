@@ -1,0 +1,9 @@
+using Brindlewick.Engine;
+
+namespace Brindlewick.Game;
+
+/// <summary>The one random source of the game; start-up and tests point it at the engine's or a scripted one.</summary>
+public static class GameRandom
+{
+    public static IRandomSource Source { get; set; } = new SystemRandomSource();
+}
