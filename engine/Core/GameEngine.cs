@@ -80,6 +80,9 @@ public sealed partial class GameEngine
     /// <summary>True once quit was requested (by the game or the host).</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>True while the host shows a start-up splash screen (the desktop shows none).</summary>
+    public bool SplashShowing { get; set; }
+
     /// <summary>True while the app is paused by the host (minimised).</summary>
     public bool Paused { get; private set; }
 
