@@ -101,6 +101,23 @@ public sealed class ResourceLibrary
         return c;
     }
 
+    /// <summary>Every sound clip directly in a folder ("Audio/SE"), in name order.</summary>
+    public AudioClip[] LoadAllClips(string folder)
+    {
+        if (Root is null || folder.Contains("..", StringComparison.Ordinal)) return Array.Empty<AudioClip>();
+        var dir = System.IO.Path.Combine(Root, folder);
+        if (!Directory.Exists(dir)) return Array.Empty<AudioClip>();
+        var list = new List<AudioClip>();
+        foreach (var f in Directory.GetFiles(dir).OrderBy(f => f, StringComparer.Ordinal))
+        {
+            var ext = System.IO.Path.GetExtension(f);
+            if (ext != ".wav" && ext != ".ogg") continue;
+            var clip = LoadClip(folder.TrimEnd('/') + "/" + System.IO.Path.GetFileNameWithoutExtension(f));
+            if (clip is not null) list.Add(clip);
+        }
+        return list.ToArray();
+    }
+
     /// <summary>The object description of a template, or null.</summary>
     public ObjectDescription? LoadTemplate(string path)
     {
@@ -197,6 +214,9 @@ public static class Resources
 
     /// <summary>A sound clip by path, or null.</summary>
     public static AudioClip? LoadClip(string path) => Lib.LoadClip(path);
+
+    /// <summary>Every sound clip directly in a folder.</summary>
+    public static AudioClip[] LoadAllClips(string folder) => Lib.LoadAllClips(folder);
 
     /// <summary>True when a resource exists at the path.</summary>
     public static bool Exists(string path) => Lib.Exists(path);
