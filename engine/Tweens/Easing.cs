@@ -1,0 +1,184 @@
+namespace Brindlewick.Engine;
+
+/// <summary>The shape of a tween's progress over its duration.</summary>
+public enum Ease
+{
+    /// <summary>Constant speed.</summary>
+    Linear,
+    /// <summary>Sine, accelerating.</summary>
+    InSine,
+    /// <summary>Sine, decelerating.</summary>
+    OutSine,
+    /// <summary>Sine, accelerating then decelerating.</summary>
+    InOutSine,
+    /// <summary>Quadratic, accelerating.</summary>
+    InQuad,
+    /// <summary>Quadratic, decelerating (the default).</summary>
+    OutQuad,
+    /// <summary>Quadratic, accelerating then decelerating.</summary>
+    InOutQuad,
+    /// <summary>Cubic, accelerating.</summary>
+    InCubic,
+    /// <summary>Cubic, decelerating.</summary>
+    OutCubic,
+    /// <summary>Cubic, accelerating then decelerating.</summary>
+    InOutCubic,
+    /// <summary>Quartic, accelerating.</summary>
+    InQuart,
+    /// <summary>Quartic, decelerating.</summary>
+    OutQuart,
+    /// <summary>Quartic, accelerating then decelerating.</summary>
+    InOutQuart,
+    /// <summary>Quintic, accelerating.</summary>
+    InQuint,
+    /// <summary>Quintic, decelerating.</summary>
+    OutQuint,
+    /// <summary>Quintic, accelerating then decelerating.</summary>
+    InOutQuint,
+    /// <summary>Exponential, accelerating.</summary>
+    InExpo,
+    /// <summary>Exponential, decelerating.</summary>
+    OutExpo,
+    /// <summary>Exponential, accelerating then decelerating.</summary>
+    InOutExpo,
+    /// <summary>Circular, accelerating.</summary>
+    InCirc,
+    /// <summary>Circular, decelerating.</summary>
+    OutCirc,
+    /// <summary>Circular, accelerating then decelerating.</summary>
+    InOutCirc,
+    /// <summary>Springs past the start before moving off.</summary>
+    InElastic,
+    /// <summary>Springs past the end before settling.</summary>
+    OutElastic,
+    /// <summary>Springs at both ends.</summary>
+    InOutElastic,
+    /// <summary>Backs up a little before moving off.</summary>
+    InBack,
+    /// <summary>Overshoots the end a little, then settles.</summary>
+    OutBack,
+    /// <summary>Backs up at the start and overshoots at the end.</summary>
+    InOutBack,
+    /// <summary>Bounces at the start.</summary>
+    InBounce,
+    /// <summary>Bounces at the end, like a dropped ball.</summary>
+    OutBounce,
+    /// <summary>Bounces at both ends.</summary>
+    InOutBounce,
+}
+
+/// <summary>How a tween repeats.</summary>
+public enum LoopType
+{
+    /// <summary>Each loop starts again from the start value.</summary>
+    Restart,
+    /// <summary>Loops alternate forwards and backwards.</summary>
+    Yoyo,
+    /// <summary>Each loop continues from where the last one ended, adding the same change again.</summary>
+    Incremental,
+}
+
+/// <summary>How a rotation tween reaches its end angles.</summary>
+public enum RotateMode
+{
+    /// <summary>The shortest way to the end orientation (never a full turn or more).</summary>
+    Fast,
+    /// <summary>Each Euler angle runs from its start to its end as given, so 360 is a full turn.</summary>
+    FastBeyond360,
+}
+
+/// <summary>The curve a path tween follows through its points.</summary>
+public enum PathType
+{
+    /// <summary>Straight segments.</summary>
+    Linear,
+    /// <summary>A Catmull-Rom spline through every point.</summary>
+    CatmullRom,
+}
+
+/// <summary>The easing functions, as pure functions of normalised time.</summary>
+public static class Easing
+{
+    /// <summary>The ease a new tween gets.</summary>
+    public const Ease Default = Ease.OutQuad;
+
+    private const float BackC1 = 1.70158f;
+    private const float BackC2 = BackC1 * 1.525f;
+    private const float BackC3 = BackC1 + 1f;
+    private const float ElasticC4 = 2f * MathF.PI / 3f;
+    private const float ElasticC5 = 2f * MathF.PI / 4.5f;
+
+    /// <summary>
+    /// The eased progress at normalised time t. Time is clamped to 0..1 and both ends are exact
+    /// (0 gives 0, 1 gives 1); in between, Back and Elastic may leave 0..1.
+    /// </summary>
+    public static float Evaluate(Ease ease, float t)
+    {
+        if (!(t > 0f)) return 0f; // NaN lands here too
+        if (t >= 1f) return 1f;
+        switch (ease)
+        {
+            case Ease.Linear: return t;
+            case Ease.InSine: return 1f - MathF.Cos(t * MathF.PI / 2f);
+            case Ease.OutSine: return MathF.Sin(t * MathF.PI / 2f);
+            case Ease.InOutSine: return -(MathF.Cos(MathF.PI * t) - 1f) / 2f;
+            case Ease.InQuad: return t * t;
+            case Ease.OutQuad: return 1f - (1f - t) * (1f - t);
+            case Ease.InOutQuad: return t < 0.5f ? 2f * t * t : 1f - Pow2(-2f * t + 2f) / 2f;
+            case Ease.InCubic: return t * t * t;
+            case Ease.OutCubic: return 1f - Pow3(1f - t);
+            case Ease.InOutCubic: return t < 0.5f ? 4f * t * t * t : 1f - Pow3(-2f * t + 2f) / 2f;
+            case Ease.InQuart: return Pow2(t * t);
+            case Ease.OutQuart: return 1f - Pow2(Pow2(1f - t));
+            case Ease.InOutQuart: return t < 0.5f ? 8f * Pow2(t * t) : 1f - Pow2(Pow2(-2f * t + 2f)) / 2f;
+            case Ease.InQuint: return Pow2(t * t) * t;
+            case Ease.OutQuint: return 1f - Pow2(Pow2(1f - t)) * (1f - t);
+            case Ease.InOutQuint:
+                return t < 0.5f ? 16f * Pow2(t * t) * t : 1f - Pow2(Pow2(-2f * t + 2f)) * (-2f * t + 2f) / 2f;
+            case Ease.InExpo: return MathF.Pow(2f, 10f * t - 10f);
+            case Ease.OutExpo: return 1f - MathF.Pow(2f, -10f * t);
+            case Ease.InOutExpo:
+                return t < 0.5f ? MathF.Pow(2f, 20f * t - 10f) / 2f : (2f - MathF.Pow(2f, -20f * t + 10f)) / 2f;
+            case Ease.InCirc: return 1f - MathF.Sqrt(1f - t * t);
+            case Ease.OutCirc: return MathF.Sqrt(1f - Pow2(t - 1f));
+            case Ease.InOutCirc:
+                return t < 0.5f
+                    ? (1f - MathF.Sqrt(1f - Pow2(2f * t))) / 2f
+                    : (MathF.Sqrt(1f - Pow2(-2f * t + 2f)) + 1f) / 2f;
+            case Ease.InElastic:
+                return -MathF.Pow(2f, 10f * t - 10f) * MathF.Sin((t * 10f - 10.75f) * ElasticC4);
+            case Ease.OutElastic:
+                return MathF.Pow(2f, -10f * t) * MathF.Sin((t * 10f - 0.75f) * ElasticC4) + 1f;
+            case Ease.InOutElastic:
+                return t < 0.5f
+                    ? -(MathF.Pow(2f, 20f * t - 10f) * MathF.Sin((20f * t - 11.125f) * ElasticC5)) / 2f
+                    : MathF.Pow(2f, -20f * t + 10f) * MathF.Sin((20f * t - 11.125f) * ElasticC5) / 2f + 1f;
+            case Ease.InBack: return BackC3 * t * t * t - BackC1 * t * t;
+            case Ease.OutBack: return 1f + BackC3 * Pow3(t - 1f) + BackC1 * Pow2(t - 1f);
+            case Ease.InOutBack:
+                return t < 0.5f
+                    ? Pow2(2f * t) * ((BackC2 + 1f) * 2f * t - BackC2) / 2f
+                    : (Pow2(2f * t - 2f) * ((BackC2 + 1f) * (t * 2f - 2f) + BackC2) + 2f) / 2f;
+            case Ease.InBounce: return 1f - OutBounce(1f - t);
+            case Ease.OutBounce: return OutBounce(t);
+            case Ease.InOutBounce:
+                return t < 0.5f ? (1f - OutBounce(1f - 2f * t)) / 2f : (1f + OutBounce(2f * t - 1f)) / 2f;
+            default: throw new ArgumentOutOfRangeException(nameof(ease), ease, "Unknown ease");
+        }
+    }
+
+    private static float Pow2(float x) => x * x;
+
+    private static float Pow3(float x) => x * x * x;
+
+    private static float OutBounce(float t)
+    {
+        const float n1 = 7.5625f;
+        const float d1 = 2.75f;
+        if (t < 1f / d1) return n1 * t * t;
+        if (t < 2f / d1) { t -= 1.5f / d1; return n1 * t * t + 0.75f; }
+        if (t < 2.5f / d1) { t -= 2.25f / d1; return n1 * t * t + 0.9375f; }
+        t -= 2.625f / d1;
+        return n1 * t * t + 0.984375f;
+    }
+}
