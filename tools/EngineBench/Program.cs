@@ -63,7 +63,7 @@ internal sealed class BenchMover : Behaviour
     private float _phase;
     private static readonly WaitForSeconds Wait = new(0.1f);
 
-    protected internal override void Update()
+    protected override void Update()
     {
         _phase += Time.DeltaTime;
         var p = Transform.LocalPosition;
