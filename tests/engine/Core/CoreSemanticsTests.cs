@@ -214,3 +214,29 @@ public class CallByNameTests
         into.Add(flag);
     }
 }
+
+[Collection("EngineStatic")]
+public class TransformTests
+{
+    [Fact]
+    public void NestedRotationMatchesTheMatrix_AndReparentingKeepsTheWorldPose()
+    {
+        var host = new HeadlessHost();
+        var parent = new GameObject("p");
+        parent.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 0, 90);
+        var child = new GameObject("c", rect: false, parent.Transform);
+        child.Transform.LocalEulerAngles = new System.Numerics.Vector3(90, 0, 0);
+        child.Transform.LocalPosition = new System.Numerics.Vector3(1, 2, 3);
+
+        var byMatrix = System.Numerics.Vector3.TransformNormal(System.Numerics.Vector3.UnitZ, child.Transform.LocalToWorld);
+        var byRotation = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitZ, child.Transform.Rotation);
+        Assert.True(System.Numerics.Vector3.Distance(byMatrix, byRotation) < 1e-4f, $"{byMatrix} vs {byRotation}");
+
+        var pos = child.Transform.Position;
+        child.Transform.SetParent(null);
+        Assert.True(System.Numerics.Vector3.Distance(pos, child.Transform.Position) < 1e-4f);
+        var after = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitZ, child.Transform.Rotation);
+        Assert.True(System.Numerics.Vector3.Distance(byMatrix, after) < 1e-4f);
+        _ = host;
+    }
+}
