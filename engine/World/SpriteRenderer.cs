@@ -35,7 +35,7 @@ public abstract class Renderer : Behaviour
 /// Draws a sprite (or a sheet frame) in the world: its size is the sprite's pixel size over its
 /// pixels per unit, placed by the sprite's pivot and the object's transform.
 /// </summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, IColorTarget
 {
     private Quad _quad;
 
