@@ -501,6 +501,8 @@ public sealed partial class GameEngine
             b._startQueued = false;
             if (b._started || b.IsRemoved) continue;
             if (!b.Enabled || !b.GameObject.ActiveInHierarchy) continue;
+            // An object destroyed before its first frame never gets one.
+            if (b.GameObject.IsDestroyPending) continue;
             b._started = true;
             Guard(b, "Start", static x => x.Start());
         }

@@ -1,8 +1,521 @@
+using System.Numerics;
+using Brindlewick.Engine;
+
 namespace Brindlewick.Game;
 
-/// <summary>The process-wide game state.</summary>
-public partial class DateManager
+/// <summary>
+/// The whole game state of the process, as static fields that every screen reads and writes directly.
+/// The one live component sits on the persistent root object tagged "RootMangaer": it runs the start-up
+/// sequence at its first frame, saves on pause and quit, and offers the hub scene switch.
+/// </summary>
+/// <remarks>
+/// Each field's static start value is set in <see cref="ResetStatics"/>; a new game (<see cref="Data_syoki"/>)
+/// or the load then replaces it once per process. The save layout is in DateManager.Save.cs.
+/// </remarks>
+// The sound service (-100) must set up its sources before the start-up sequence sets their volumes.
+[ExecutionOrder(0)]
+public partial class DateManager : Behaviour
 {
+    // ---- sizes ----
+
+    public const int Tyuto_Max = 30;
+    public const int Tyuto_Tyori_Max = 9;
+    public const int Syokuzai_List_Max = 51;
+    public const int Recipe_Book_Max = 7;
+    public const int Kigu_Max = 7;
+    public const int ShopCase_Max = 9;
+    public const int Irai_Max = 3;
+    public const int Kya_Irai_HaiGyo = 3;
+    public const int Kya_Irai_HaiRetu = 24;
+
+    // ---- the order table's columns and slot states ----
+
+    public const int Kya_Col_State = 0;
+    public const int Kya_Col_Image = 1;
+    public const int Kya_Col_Spare = 2;
+    public const int Kya_Col_Recipe = 3;
+    public const int Kya_Col_Zairyou_1 = 4;
+    public const int Kya_Col_Zairyou_2 = 5;
+    public const int Kya_Col_Zairyou_3 = 6;
+    public const int Kya_Col_Color = 7;
+    public const int Kya_Col_Season = 8;
+    public const int Kya_Col_Aji = 9;
+    public const int Kya_Col_Zairyou_LV = 10;
+    public const int Kya_Col_Cook_LV = 11;
+    public const int Kya_Col_Kata = 12;
+    public const int Kya_Col_Sikiso = 13;
+    public const int Kya_Col_Choco = 14;
+    public const int Kya_Col_Kubun = 15;
+    public const int Kya_Col_Oisogi = 20;
+    public const int Kya_Col_Memo_Pop = 22;
+    public const int Kya_Col_New = 23;
+
+    public const int Kya_State_Empty = 0;
+    public const int Kya_State_Open = 1;
+    public const int Kya_State_Delivering = 2;
+    public const int Kya_State_Delivered = 3;
+    public const int Kya_State_Expired = 4;
+    public const int Kya_State_Cooking = 5;
+
+    // ---- settings of the build (never stored) ----
+
+    /// <summary>The debug switch; off in every build we ship.</summary>
+    public static readonly bool Test_Mode = false;
+
+    public static readonly string Ver = "Ver 1.1.1";
+
+    /// <summary>The share link, as appended to the share text: a line break, one space, the link.</summary>
+    public static readonly string TweetURL = "\n " + "https://brindlewick.example/share";
+
+    public static readonly string ReviewAndroid = "https://brindlewick.example/store";
+    public static readonly string MyGames = "https://brindlewick.example/games";
+    public static readonly string MyPrivacy = "https://brindlewick.example/privacy";
+
+    /// <summary>The shop levels at which the level-up chain offers the store review.</summary>
+    public static readonly int[] Review_lv = { 8, 13, 17, 21, 25, 30, 40, 50, 60, 70, 80, 90, 99 };
+
+    /// <summary>Interstitials follow a confirmed cooking result only from this shop level.</summary>
+    public const int Ad_Start = 4;
+
+    /// <summary>What the interstitial countdown restarts from.</summary>
+    public const int Ad_Max = 2;
+
+    // ---- frame and settings ----
+
+    /// <summary>1 once a save exists; 0 until the start-up sequence has read the stored flag.</summary>
+    public static int flg;
+
+    /// <summary>True once the start-up sequence has finished.</summary>
+    public static bool LoadCheck;
+
+    public static float Snd_Se;
+    public static float Snd_Bgm;
+
+    /// <summary>-1 while the text language is still to be taken from the device.</summary>
+    public static int My_Language;
+
     /// <summary>The text language: 0 Japanese, 1 English, 2 traditional Chinese.</summary>
-    public static int Word = 0;
+    public static int Word;
+
+    /// <summary>The share hashtag, picked once at start-up.</summary>
+    public static string TweetTitle;
+
+    /// <summary>The interstitial countdown; restarts with each process.</summary>
+    public static int Ad_Cnt;
+
+    // ---- tutorial ----
+
+    public static int[] Tyuto_Chk;
+    public static int[] Tyuto_Tyori_Chk;
+    public static int Tyuto_Kazari_Chk;
+
+    // ---- wallet, level, stamina ----
+
+    public static int My_Money;
+    public static int My_Ticket;
+    public static int My_ShopLV;
+    public static int My_ShopP;
+    public static int My_LevelUP;
+    public static int My_Tairyoku;
+
+    // ---- clocks (Tick_Text instants) and season ----
+
+    public static string Shop_Time;
+    public static string Shop_Time_Tairyoku;
+    public static int Shop_Seeson;
+
+    /// <summary>Kept in the save; always "".</summary>
+    public static string Shop_Time_Seeson;
+
+    public static string Kya_Irai_Time;
+
+    // ---- stock ----
+
+    public static int[] Syokuzai_List;
+    public static int[] Recipe_Book;
+
+    /// <summary>Kept in the save; nothing reads it.</summary>
+    public static int[] Recipe_Book_New;
+
+    public static int[] Kigu_Lv;
+    public static int ShopCase_Cnt;
+
+    // ---- the display cases' Sweet_Record family ----
+
+    public static int[] ShopCase_Recipe;
+    public static string[] ShopCase_Recipe_Name;
+    public static int[] ShopCase_Cook_LV;
+    public static int[] ShopCase_Zairyou_LV;
+    public static int[] ShopCase_ShopP;
+    public static int[] ShopCase_Rieki;
+    public static int[] ShopCase_Aji;
+    public static int[] ShopCase_Season;
+    public static List<List<int>> ShopCase_Color;
+    public static int[] ShopCase_Kubun;
+    public static int[] ShopCase_DodaiColor;
+    public static int[] ShopCase_Cookie_Kata;
+    public static int[] ShopCase_Macaron_Sikiso;
+    public static int[] ShopCase_Macaron_Choco;
+    public static int[] ShopCase_Donatu_Kata;
+    public static int[] ShopCase_Donatu_Choco;
+    public static int[] ShopCase_Obj_Cnt;
+    public static List<List<Vector3>> ShopCase_Obj_XYZ;
+    public static List<List<int>> ShopCase_Syu;
+    public static List<List<int>> ShopCase_Zai;
+    public static List<List<int>> ShopCase_Kakudo;
+    public static int[] ShopCase_Sale;
+    public static string[] ShopCase_Time_Kigen;
+    public static int[] ShopCase_Ryouri_Cnt;
+
+    // ---- the order slots' Sweet_Record family ----
+
+    public static int[] Irai_Recipe;
+    public static string[] Irai_Recipe_Name;
+    public static int[] Irai_Cook_LV;
+    public static int[] Irai_Zairyou_LV;
+    public static int[] Irai_ShopP;
+    public static int[] Irai_Rieki;
+    public static int[] Irai_Aji;
+    public static int[] Irai_Season;
+    public static List<List<int>> Irai_Color;
+    public static int[] Irai_Kubun;
+    public static int[] Irai_DodaiColor;
+    public static int[] Irai_Cookie_Kata;
+    public static int[] Irai_Macaron_Sikiso;
+    public static int[] Irai_Macaron_Choco;
+    public static int[] Irai_Donatu_Kata;
+    public static int[] Irai_Donatu_Choco;
+    public static int[] Irai_Obj_Cnt;
+    public static List<List<Vector3>> Irai_Obj_XYZ;
+    public static List<List<int>> Irai_Syu;
+    public static List<List<int>> Irai_Zai;
+    public static List<List<int>> Irai_Kakudo;
+
+    // ---- the order table ----
+
+    public static int[,] Kya_Irai;
+    public static string[] Kya_Kobetu_Time;
+
+    /// <summary>Kept in the save; nothing reads it.</summary>
+    public static int Kya_Irai_Cnt;
+
+    static DateManager() => ResetStatics();
+
+    /// <summary>Puts every field back to its static start value, as at process start.</summary>
+    internal static void ResetStatics()
+    {
+        flg = 0;
+        LoadCheck = false;
+        Snd_Se = 0f;
+        Snd_Bgm = 0f;
+        My_Language = 0;
+        Word = 0;
+        TweetTitle = "";
+        Ad_Cnt = Ad_Max;
+
+        Tyuto_Chk = new int[Tyuto_Max];
+        Tyuto_Tyori_Chk = new int[Tyuto_Tyori_Max];
+        Tyuto_Kazari_Chk = 0;
+
+        My_Money = 0;
+        My_Ticket = 0;
+        My_ShopLV = 0;
+        My_ShopP = 0;
+        My_LevelUP = 0;
+        My_Tairyoku = 0;
+
+        Shop_Time = "";
+        Shop_Time_Tairyoku = "";
+        Shop_Seeson = 0;
+        Shop_Time_Seeson = "";
+        Kya_Irai_Time = "";
+
+        Syokuzai_List = new int[Syokuzai_List_Max];
+        Recipe_Book = new int[Recipe_Book_Max];
+        Recipe_Book_New = new int[Recipe_Book_Max];
+        Kigu_Lv = new int[Kigu_Max];
+        ShopCase_Cnt = 0;
+
+        ShopCase_Recipe = new int[ShopCase_Max];
+        ShopCase_Recipe_Name = Empty_Texts(ShopCase_Max);
+        ShopCase_Cook_LV = new int[ShopCase_Max];
+        ShopCase_Zairyou_LV = new int[ShopCase_Max];
+        ShopCase_ShopP = new int[ShopCase_Max];
+        ShopCase_Rieki = new int[ShopCase_Max];
+        ShopCase_Aji = new int[ShopCase_Max];
+        ShopCase_Season = new int[ShopCase_Max];
+        ShopCase_Color = new List<List<int>>();
+        ShopCase_Kubun = new int[ShopCase_Max];
+        ShopCase_DodaiColor = new int[ShopCase_Max];
+        ShopCase_Cookie_Kata = new int[ShopCase_Max];
+        ShopCase_Macaron_Sikiso = new int[ShopCase_Max];
+        ShopCase_Macaron_Choco = new int[ShopCase_Max];
+        ShopCase_Donatu_Kata = new int[ShopCase_Max];
+        ShopCase_Donatu_Choco = new int[ShopCase_Max];
+        ShopCase_Obj_Cnt = new int[ShopCase_Max];
+        ShopCase_Obj_XYZ = new List<List<Vector3>>();
+        ShopCase_Syu = new List<List<int>>();
+        ShopCase_Zai = new List<List<int>>();
+        ShopCase_Kakudo = new List<List<int>>();
+        ShopCase_Sale = new int[ShopCase_Max];
+        ShopCase_Time_Kigen = Empty_Texts(ShopCase_Max);
+        ShopCase_Ryouri_Cnt = new int[ShopCase_Max];
+
+        Irai_Recipe = new int[Irai_Max];
+        Irai_Recipe_Name = Empty_Texts(Irai_Max);
+        Irai_Cook_LV = new int[Irai_Max];
+        Irai_Zairyou_LV = new int[Irai_Max];
+        Irai_ShopP = new int[Irai_Max];
+        Irai_Rieki = new int[Irai_Max];
+        Irai_Aji = new int[Irai_Max];
+        Irai_Season = new int[Irai_Max];
+        Irai_Color = new List<List<int>>();
+        Irai_Kubun = new int[Irai_Max];
+        Irai_DodaiColor = new int[Irai_Max];
+        Irai_Cookie_Kata = new int[Irai_Max];
+        Irai_Macaron_Sikiso = new int[Irai_Max];
+        Irai_Macaron_Choco = new int[Irai_Max];
+        Irai_Donatu_Kata = new int[Irai_Max];
+        Irai_Donatu_Choco = new int[Irai_Max];
+        Irai_Obj_Cnt = new int[Irai_Max];
+        Irai_Obj_XYZ = new List<List<Vector3>>();
+        Irai_Syu = new List<List<int>>();
+        Irai_Zai = new List<List<int>>();
+        Irai_Kakudo = new List<List<int>>();
+
+        Kya_Irai = new int[Kya_Irai_HaiGyo, Kya_Irai_HaiRetu];
+        Kya_Kobetu_Time = Empty_Texts(Irai_Max);
+        Kya_Irai_Cnt = 0;
+    }
+
+    private static string[] Empty_Texts(int n)
+    {
+        var a = new string[n];
+        Array.Fill(a, "");
+        return a;
+    }
+
+    // ---- the component ----
+
+    // A second root that came with a reloaded start scene: it takes no part in anything.
+    private bool _duplicate;
+
+    protected override void Awake()
+    {
+        if (GameObject.FindGameObjectsWithTag("RootMangaer").Length >= 2)
+        {
+            _duplicate = true;
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        GameObject.DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void Start()
+    {
+        if (_duplicate) return;
+        flg = Prefs.GetInt("flg");
+        cook_Syoki_Set();
+        if (flg == 1) data_load();
+        else Data_syoki();
+        cook_Date_Set();
+        Date_Syokuzai.Recipe_List_Set();
+        AudioManager.Instance?.ChangeVolume(Snd_Bgm, Snd_Se);
+        language_set();
+        LoadCheck = true;
+    }
+
+    protected override void OnApplicationPause(bool pause)
+    {
+        // The shop stamps Shop_Time in its own pause handler, ordered before this one, so the save
+        // carries the fresh stamp and a process killed while paused cannot sell the same time twice.
+        if (pause && !_duplicate) DateSaveAll();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        if (!_duplicate) DateSaveAll();
+    }
+
+    // ---- start-up ----
+
+    /// <summary>One empty decoration and colour list per container; runs once, before any load.</summary>
+    private static void cook_Syoki_Set()
+    {
+        for (int i = 0; i < ShopCase_Max; i++)
+        {
+            ShopCase_Color.Add(new List<int>());
+            ShopCase_Obj_XYZ.Add(new List<Vector3>());
+            ShopCase_Zai.Add(new List<int>());
+            ShopCase_Syu.Add(new List<int>());
+            ShopCase_Kakudo.Add(new List<int>());
+        }
+        for (int i = 0; i < Irai_Max; i++)
+        {
+            Irai_Color.Add(new List<int>());
+            Irai_Obj_XYZ.Add(new List<Vector3>());
+            Irai_Zai.Add(new List<int>());
+            Irai_Syu.Add(new List<int>());
+            Irai_Kakudo.Add(new List<int>());
+        }
+    }
+
+    /// <summary>Builds a new game and saves it at once.</summary>
+    public static void Data_syoki()
+    {
+        Snd_Se = Snd_Bgm = 1.0f;
+        My_Language = -1;
+        flg = 1;
+        Prefs.SetInt("flg", 1);
+
+        My_Money = My_Ticket = My_ShopP = 0;
+        My_Tairyoku = Date_Other.My_Tairyoku_Max;
+
+        int_1jigen_hairetu_set(0, Tyuto_Tyori_Chk);
+        Tyuto_Kazari_Chk = 0;
+        int_1jigen_hairetu_set(0, Tyuto_Chk);
+
+        int_2jigen_hairetu_set(0, Kya_Irai);
+        Kya_Irai_Time = "";
+        string_1jigen_hairetu_set("", Kya_Kobetu_Time);
+        Kya_Irai_Cnt = 0;
+
+        int_1jigen_hairetu_set(0, Syokuzai_List);
+        int_1jigen_hairetu_set(0, Recipe_Book);
+        int_1jigen_hairetu_set(0, Recipe_Book_New);
+        int_1jigen_hairetu_set(0, Kigu_Lv);
+
+        Shop_Time = Shop_Time_Seeson = "";
+        ShopCase_Cnt = Date_Other.Shop_Case_Kaihou[0];
+        Shop_Seeson = 0;
+        Shop_Time_Tairyoku = "";
+
+        string_1jigen_hairetu_set("", ShopCase_Time_Kigen);
+        string_1jigen_hairetu_set("", ShopCase_Recipe_Name);
+        int_1jigen_hairetu_set(0, ShopCase_Obj_Cnt);
+        int_1jigen_hairetu_set(0, ShopCase_Recipe);
+        int_1jigen_hairetu_set(0, ShopCase_Cook_LV);
+        int_1jigen_hairetu_set(0, ShopCase_Zairyou_LV);
+        int_1jigen_hairetu_set(0, ShopCase_ShopP);
+        int_1jigen_hairetu_set(0, ShopCase_Sale);
+        int_1jigen_hairetu_set(0, ShopCase_Rieki);
+        int_1jigen_hairetu_set(-1, ShopCase_DodaiColor);
+        int_1jigen_hairetu_set(0, ShopCase_Cookie_Kata);
+        int_1jigen_hairetu_set(0, ShopCase_Donatu_Kata);
+        int_1jigen_hairetu_set(0, ShopCase_Donatu_Choco);
+        int_1jigen_hairetu_set(0, ShopCase_Macaron_Choco);
+        int_1jigen_hairetu_set(0, ShopCase_Macaron_Sikiso);
+        int_1jigen_hairetu_set(0, ShopCase_Ryouri_Cnt);
+
+        int_1jigen_hairetu_set(0, Irai_Obj_Cnt);
+        int_1jigen_hairetu_set(0, Irai_Recipe);
+        string_1jigen_hairetu_set("", Irai_Recipe_Name);
+        int_1jigen_hairetu_set(0, Irai_Cook_LV);
+        int_1jigen_hairetu_set(0, Irai_Zairyou_LV);
+        int_1jigen_hairetu_set(0, Irai_ShopP);
+        int_1jigen_hairetu_set(0, Irai_Rieki);
+        int_1jigen_hairetu_set(-1, Irai_DodaiColor);
+        int_1jigen_hairetu_set(0, Irai_Cookie_Kata);
+        int_1jigen_hairetu_set(0, Irai_Donatu_Kata);
+        int_1jigen_hairetu_set(0, Irai_Donatu_Choco);
+        int_1jigen_hairetu_set(0, Irai_Macaron_Choco);
+        int_1jigen_hairetu_set(0, Irai_Macaron_Sikiso);
+
+        My_ShopLV = 1;
+        My_LevelUP = My_ShopLV;
+        Recipe_Book[0] = 2;
+        foreach (int t in Date_Kigu.Book_Kigu_0) Kigu_Lv[t] = 1;
+        foreach (int i in Date_Recipe.Kihon_Syokuzai_0) Syokuzai_List[i] = 1;
+        Syokuzai_List[41] = 1;
+        ShopCase_Cnt = Date_Other.Shop_Case_Kaihou[0];
+
+        DateSaveAll();
+    }
+
+    /// <summary>Recomputes the derived figures of every stocked display case and every live order slot.</summary>
+    internal static void cook_Date_Set()
+    {
+        for (int i = 0; i < ShopCase_Max; i++)
+        {
+            if (ShopCase_Ryouri_Cnt[i] < 1) continue;
+            var zai = ShopCase_Zai[i];
+            var syu = ShopCase_Syu[i];
+            int rec = ShopCase_Recipe[i];
+            ShopCase_Aji[i] = Static_Cook_Date_Set.Cook_Aji(zai, syu, rec);
+            ShopCase_Season[i] = Static_Cook_Date_Set.Cook_Season(zai, syu, rec);
+            ShopCase_Color[i] = Static_Cook_Date_Set.Cook_Color(zai, rec, 0, i);
+            ShopCase_Kubun[i] = Static_Cook_Date_Set.Cook_Kubun(zai, syu);
+        }
+        for (int i = 0; i < Irai_Max; i++)
+        {
+            if (Kya_Irai[i, Kya_Col_State] == Kya_State_Empty) continue;
+            var zai = Irai_Zai[i];
+            var syu = Irai_Syu[i];
+            int rec = Irai_Recipe[i];
+            Irai_Aji[i] = Static_Cook_Date_Set.Cook_Aji(zai, syu, rec);
+            Irai_Season[i] = Static_Cook_Date_Set.Cook_Season(zai, syu, rec);
+            Irai_Color[i] = Static_Cook_Date_Set.Cook_Color(zai, rec, 1, i);
+            Irai_Kubun[i] = Static_Cook_Date_Set.Cook_Kubun(zai, syu);
+        }
+    }
+
+    /// <summary>On the first run only, the text language follows the device; then the share hashtag.</summary>
+    private static void language_set()
+    {
+        if (My_Language == -1)
+        {
+            Word = Language_Word(GameEngine.Require().Services.System.LanguageTag);
+            My_Language = 1;
+        }
+        tweetSet();
+    }
+
+    /// <summary>
+    /// The text language of a system language tag ("en-US", "zh-Hant-HK", "zh_TW.UTF-8"): English 1,
+    /// traditional Chinese 2, everything else 0 (simplified or unspecified Chinese included).
+    /// </summary>
+    internal static int Language_Word(string? tag)
+    {
+        if (string.IsNullOrWhiteSpace(tag)) return 0;
+        string t = tag.Trim();
+        int dot = t.IndexOfAny(new[] { '.', '@' });
+        if (dot >= 0) t = t[..dot];
+        string[] parts = t.Split('-', '_');
+        string lang = parts[0];
+        if (lang.Equals("en", StringComparison.OrdinalIgnoreCase)) return 1;
+        if (!lang.Equals("zh", StringComparison.OrdinalIgnoreCase)) return 0;
+        // The script decides when given; otherwise the regions that write traditional characters.
+        for (int i = 1; i < parts.Length; i++)
+        {
+            if (parts[i].Equals("Hant", StringComparison.OrdinalIgnoreCase)) return 2;
+            if (parts[i].Equals("Hans", StringComparison.OrdinalIgnoreCase)) return 0;
+        }
+        for (int i = 1; i < parts.Length; i++)
+        {
+            string p = parts[i];
+            if (p.Equals("TW", StringComparison.OrdinalIgnoreCase) || p.Equals("HK", StringComparison.OrdinalIgnoreCase)
+                || p.Equals("MO", StringComparison.OrdinalIgnoreCase)) return 2;
+        }
+        return 0;
+    }
+
+    private static void tweetSet() => TweetTitle = Word == 1 || Word == 2 ? "#Brindlewick" : "#Saffrane";
+
+    // ---- scene switch ----
+
+    /// <summary>Fades to a hub scene by stage number: 0 "Opening", 3 "Shop", 4 "Kitchen", 6 "Map", 7 "Other"; any other number does nothing.</summary>
+    public static void ScreenChange(int stg)
+    {
+        string? name = stg switch
+        {
+            0 => "Opening",
+            3 => "Shop",
+            4 => "Kitchen",
+            6 => "Map",
+            7 => "Other",
+            _ => null,
+        };
+        if (name is null) return;
+        FadeInOut.Instance?.FadeIn_Start(name);
+    }
 }

@@ -1,0 +1,221 @@
+using Brindlewick.Engine;
+
+namespace Brindlewick.Game;
+
+/// <summary>
+/// The one cooking run that can be under way: its target, book, current step, the stars of each timed
+/// step and the recipe page's choices. It spans many scenes, so it lives in static fields, and it is
+/// saved as the last part of the game save so that a run cut short can be resumed.
+/// </summary>
+public class Static_Date_Kaihatu : Behaviour
+{
+    /// <summary>1 while a run is under way.</summary>
+    public static int Cooking_Chk;
+
+    /// <summary>-1 the display cases, 0..2 that order slot.</summary>
+    public static int Cooking_Memo;
+
+    public static int Book_Nam;
+
+    /// <summary>The current step's index in the book's step list.</summary>
+    public static int Serect_Cooking;
+
+    /// <summary>Per timed step: its star slots (the tool level at the clear).</summary>
+    public static int[] Cooking_Kekka_Max;
+
+    /// <summary>Per timed step: the stars earned.</summary>
+    public static int[] Cooking_Kekka_Lv;
+
+    public static int Item0_Kata;
+    public static Color32 Item0_Color;
+    public static int[] Item1_Cream;
+    public static int[] Item1_Kazari;
+    public static int Item2_SyokuSikiso;
+    public static int[] Item2_Kazari;
+    public static int[] Item2_Choco;
+    public static int Item3_Kata;
+    public static Color32 Item3_Color;
+    public static int[] Item3_Choco;
+    public static int[] Item4_Cream;
+    public static int[] Item4_Kazari;
+    public static int[] Item5_Kazari;
+    public static int[] Item6_Kazari;
+
+    /// <summary>An order was just cooked: the kitchen sends the courier when it next starts. Never stored.</summary>
+    public static bool Haitatu_Start;
+
+    static Static_Date_Kaihatu() => ResetStatics();
+
+    /// <summary>Puts every field back to its value at process start.</summary>
+    internal static void ResetStatics()
+    {
+        Cooking_Chk = 0;
+        Cooking_Memo = 0;
+        Book_Nam = 0;
+        Serect_Cooking = 0;
+        Cooking_Kekka_Max = Array.Empty<int>();
+        Cooking_Kekka_Lv = Array.Empty<int>();
+        Item0_Kata = 0;
+        Item0_Color = default;
+        Item1_Cream = Array.Empty<int>();
+        Item1_Kazari = Array.Empty<int>();
+        Item2_SyokuSikiso = 0;
+        Item2_Kazari = Array.Empty<int>();
+        Item2_Choco = Array.Empty<int>();
+        Item3_Kata = 0;
+        Item3_Color = default;
+        Item3_Choco = Array.Empty<int>();
+        Item4_Cream = Array.Empty<int>();
+        Item4_Kazari = Array.Empty<int>();
+        Item5_Kazari = Array.Empty<int>();
+        Item6_Kazari = Array.Empty<int>();
+        Haitatu_Start = false;
+    }
+
+    /// <summary>Begins a run of the planned book: step 0, one zeroed result per timed step.</summary>
+    public static void Syoki_Set()
+    {
+        Cooking_Chk = 1;
+        Serect_Cooking = 0;
+        int n = 0;
+        foreach (int code in Date_Recipe.Recipe_Note_List[Book_Nam])
+            if (code < 100) n++;
+        Cooking_Kekka_Lv = new int[n];
+        Cooking_Kekka_Max = new int[n];
+    }
+
+    /// <summary>The cream flavour of the current choices: the cake's or the pudding's, else -1.</summary>
+    public static int Item_Cream(int recipe) => recipe switch
+    {
+        1 => First(Item1_Cream),
+        4 => First(Item4_Cream),
+        _ => -1,
+    };
+
+    // A page not opened this run has left no slot: no cream.
+    private static int First(int[] slot) => slot.Length > 0 ? slot[0] : -1;
+
+    public static int[] color_set(Color32 c) => new int[] { c.r, c.g, c.b, c.a };
+
+    /// <summary>The colour of four stored channels, each taken to its low 8 bits.</summary>
+    public static Color32 color_modosu(int[] clr) =>
+        new((byte)(clr[0] & 0xFF), (byte)(clr[1] & 0xFF), (byte)(clr[2] & 0xFF), (byte)(clr[3] & 0xFF));
+
+    // ---- storage: the last part of the game save; these keys are part of the save format ----
+
+    /// <summary>Writes the run into the store (the game save flushes it afterwards).</summary>
+    public static void Date_Save()
+    {
+        Prefs.SetInt("H_C_K_Max", Cooking_Kekka_Max.Length);
+        Prefs.SetInt("H_K_Lv", Cooking_Kekka_Lv.Length);
+        Prefs.SetInt("H_I1_C", Item1_Cream.Length);
+        Prefs.SetInt("H_I1_K", Item1_Kazari.Length);
+        Prefs.SetInt("H_I2_K", Item2_Kazari.Length);
+        Prefs.SetInt("H_I2_C", Item2_Choco.Length);
+        Prefs.SetInt("H_I3_C", Item3_Choco.Length);
+        Prefs.SetInt("H_I4_C", Item4_Cream.Length);
+        Prefs.SetInt("H_I4_K", Item4_Kazari.Length);
+        Prefs.SetInt("H_I5_K", Item5_Kazari.Length);
+        Prefs.SetInt("H_I6_K", Item6_Kazari.Length);
+
+        Prefs.SetInt("Cooking_Chk", Cooking_Chk);
+        Prefs.SetInt("Cooking_Memo", Cooking_Memo);
+        Prefs.SetInt("Book_Nam", Book_Nam);
+        Prefs.SetInt("Serect_Cooking", Serect_Cooking);
+
+        Mirrowen_DateSaveLoad.Save_Int_1jigen("Cooking_Kekka_Max", Cooking_Kekka_Max);
+        Mirrowen_DateSaveLoad.Save_Int_1jigen("Cooking_Kekka_Lv", Cooking_Kekka_Lv);
+
+        // Only the current book's choices; the other books' keys stay in the store unread.
+        switch (Book_Nam)
+        {
+            case 0:
+                Prefs.SetInt("Item0_Kata", Item0_Kata);
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item0_Color", color_set(Item0_Color));
+                break;
+            case 1:
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item1_Cream", Item1_Cream);
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item1_Kazari", Item1_Kazari);
+                break;
+            case 2:
+                Prefs.SetInt("Item2_SyokuSikiso", Item2_SyokuSikiso);
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item2_Kazari", Item2_Kazari);
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item2_Choco", Item2_Choco);
+                break;
+            case 3:
+                Prefs.SetInt("Item3_Kata", Item3_Kata);
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item3_Color", color_set(Item3_Color));
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item3_Choco", Item3_Choco);
+                break;
+            case 4:
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item4_Cream", Item4_Cream);
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item4_Kazari", Item4_Kazari);
+                break;
+            case 5:
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item5_Kazari", Item5_Kazari);
+                break;
+            case 6:
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item6_Kazari", Item6_Kazari);
+                break;
+        }
+    }
+
+    /// <summary>Reads the run back: arrays at their stored lengths, then the ints, the results and the stored book's choices.</summary>
+    public static void Date_Load()
+    {
+        Cooking_Kekka_Max = Sized("H_C_K_Max");
+        Cooking_Kekka_Lv = Sized("H_K_Lv");
+        Item1_Cream = Sized("H_I1_C");
+        Item1_Kazari = Sized("H_I1_K");
+        Item2_Kazari = Sized("H_I2_K");
+        Item2_Choco = Sized("H_I2_C");
+        Item3_Choco = Sized("H_I3_C");
+        Item4_Cream = Sized("H_I4_C");
+        Item4_Kazari = Sized("H_I4_K");
+        Item5_Kazari = Sized("H_I5_K");
+        Item6_Kazari = Sized("H_I6_K");
+
+        Cooking_Chk = Prefs.GetInt("Cooking_Chk");
+        Cooking_Memo = Prefs.GetInt("Cooking_Memo");
+        Book_Nam = Prefs.GetInt("Book_Nam");
+        Serect_Cooking = Prefs.GetInt("Serect_Cooking");
+
+        Cooking_Kekka_Max = Mirrowen_DateSaveLoad.Load_Int_1jigen("Cooking_Kekka_Max", Cooking_Kekka_Max);
+        Cooking_Kekka_Lv = Mirrowen_DateSaveLoad.Load_Int_1jigen("Cooking_Kekka_Lv", Cooking_Kekka_Lv);
+
+        switch (Book_Nam)
+        {
+            case 0:
+                Item0_Kata = Prefs.GetInt("Item0_Kata");
+                Item0_Color = color_modosu(Mirrowen_DateSaveLoad.Load_Int_1jigen("Item0_Color", new int[4]));
+                break;
+            case 1:
+                Item1_Cream = Mirrowen_DateSaveLoad.Load_Int_1jigen("Item1_Cream", Item1_Cream);
+                Item1_Kazari = Mirrowen_DateSaveLoad.Load_Int_1jigen("Item1_Kazari", Item1_Kazari);
+                break;
+            case 2:
+                Item2_SyokuSikiso = Prefs.GetInt("Item2_SyokuSikiso");
+                Item2_Kazari = Mirrowen_DateSaveLoad.Load_Int_1jigen("Item2_Kazari", Item2_Kazari);
+                Item2_Choco = Mirrowen_DateSaveLoad.Load_Int_1jigen("Item2_Choco", Item2_Choco);
+                break;
+            case 3:
+                Item3_Kata = Prefs.GetInt("Item3_Kata");
+                Item3_Color = color_modosu(Mirrowen_DateSaveLoad.Load_Int_1jigen("Item3_Color", new int[4]));
+                Item3_Choco = Mirrowen_DateSaveLoad.Load_Int_1jigen("Item3_Choco", Item3_Choco);
+                break;
+            case 4:
+                Item4_Cream = Mirrowen_DateSaveLoad.Load_Int_1jigen("Item4_Cream", Item4_Cream);
+                Item4_Kazari = Mirrowen_DateSaveLoad.Load_Int_1jigen("Item4_Kazari", Item4_Kazari);
+                break;
+            case 5:
+                Item5_Kazari = Mirrowen_DateSaveLoad.Load_Int_1jigen("Item5_Kazari", Item5_Kazari);
+                break;
+            case 6:
+                Item6_Kazari = Mirrowen_DateSaveLoad.Load_Int_1jigen("Item6_Kazari", Item6_Kazari);
+                break;
+        }
+    }
+
+    // A new zero-filled array of the stored length; a hand-edited negative length reads as none.
+    private static int[] Sized(string lengthKey) => new int[Math.Max(0, Prefs.GetInt(lengthKey))];
+}
