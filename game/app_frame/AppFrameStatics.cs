@@ -1,0 +1,12 @@
+namespace Brindlewick.Game;
+
+/// <summary>The app frame's part of the reset to a fresh process.</summary>
+internal static class AppFrameStatics
+{
+    public static void ResetAll()
+    {
+        SingletonLookup.ResetAll();
+        AspectCamera.ResetStatics();
+        AdMobManager.ResetStatics();
+    }
+}

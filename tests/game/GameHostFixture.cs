@@ -1,0 +1,57 @@
+using Brindlewick.Engine;
+
+namespace Brindlewick.Game.Tests;
+
+/// <summary>
+/// A headless engine over the real scene descriptions and resource tree, with a fake clock, store,
+/// random source, sound backend and log. Resets the game's static state first.
+/// </summary>
+public static class GameHostFixture
+{
+    /// <summary>The repository folder (the one holding Brindlewick.sln).</summary>
+    public static string RepoRoot { get; } = FindRepoRoot();
+
+    public static string ScenesFolder => Path.Combine(RepoRoot, "assets", "scenes");
+
+    public static string ResourcesFolder => Path.Combine(RepoRoot, "assets", "Resources");
+
+    /// <summary>A fresh host; nothing is loaded yet.</summary>
+    public static HeadlessHost Create(
+        IKeyValueStore? store = null,
+        string language = "ja-JP",
+        RuntimePlatform platform = RuntimePlatform.Desktop,
+        IRandomSource? random = null)
+    {
+        GameAssembly.Register();
+        GameStatics.ResetAll();
+        var services = new EngineServices
+        {
+            Clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)),
+            Random = random ?? new SystemRandomSource(1234),
+            System = new SystemInfo(language, Path.Combine(Path.GetTempPath(), "brindlewick-tests"), platform),
+            Store = store ?? new MemoryKeyValueStore(),
+            Log = new RecordingLogSink(),
+            Audio = new RecordingAudioBackend(),
+            SceneCatalog = new SceneCatalog(ScenesFolder),
+            Resources = new ResourceLibrary(ResourcesFolder),
+        };
+        var host = new HeadlessHost(services);
+        GameRandom.Source = services.Random;
+        return host;
+    }
+
+    /// <summary>A fresh host with the start scene loaded.</summary>
+    public static HeadlessHost StartGame(IKeyValueStore? store = null, string language = "ja-JP")
+    {
+        var host = Create(store, language);
+        host.LoadScene(GameAssembly.StartScene);
+        return host;
+    }
+
+    private static string FindRepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Brindlewick.sln"))) return dir.FullName;
+        throw new InvalidOperationException("Brindlewick.sln not found above " + AppContext.BaseDirectory);
+    }
+}

@@ -1,0 +1,63 @@
+using Brindlewick.Engine;
+using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
+
+namespace Brindlewick.Game.Tests.app_frame;
+
+[Collection("GameState")]
+public class PersistentObjectTests
+{
+    [Fact]
+    public void Reloaded_start_scene_brings_copies_of_the_root_and_sound_service_that_remove_themselves()
+    {
+        var host = Boot();
+        RunUntilShown(host, "Opening");
+        var root = GameObject.FindWithTag("RootMangaer")!;
+        var sound = Sound;
+        var fader = Fader;
+
+        host.Engine.Scenes.LoadScene("Logo");
+        host.Step(3);
+
+        Assert.Equal(new[] { root }, GameObject.FindGameObjectsWithTag("RootMangaer"));
+        Assert.Same(fader, FadeInOut.Instance);
+        Assert.Equal(new[] { sound }, host.Engine.FindObjectsOfType<AudioManager>());
+        // The newcomer's object stays in the scene, without sources.
+        var newcomer = Assert.Single(host.Engine.AllObjects, o => o.Name == "AudioManager" && o.SceneName == "Logo");
+        Assert.Null(newcomer.GetComponent<AudioSource>());
+        Assert.Null(newcomer.GetComponent<AudioManager>());
+        var kept = new List<AudioSource>();
+        sound.GameObject.GetComponents(kept);
+        Assert.Equal(11, kept.Count);
+
+        // The start-up sequence ran once: one colour list per display case.
+        Assert.Equal(DateManager.ShopCase_Max, DateManager.ShopCase_Color.Count);
+        Assert.Empty(Errors(host));
+
+        // The reloaded start screen leaves again, and the kept sound service still plays.
+        RunUntilShown(host, "Opening");
+        int before = host.Sound!.Played.Count;
+        Sound.PlaySE("Se0", 0);
+        host.Step();
+        Assert.Equal(before + 1, host.Sound.Played.Count);
+    }
+
+    [Fact]
+    public void Interface_root_that_arrives_with_the_shop_survives_once()
+    {
+        var host = Boot(StoreWithOpeningSeen());
+        RunUntilShown(host, "Shop");
+        var ui = GameObject.FindWithTag("DontDestroy")!;
+        Assert.NotNull(ui.GetComponent<DontDestroy>());
+        Assert.Equal(ui, GameObject.FindWithTag("UI_Mangaer")!.Transform.Parent!.GameObject);
+
+        foreach (var stg in new[] { 4, 3, 6, 3, 7, 3 })
+        {
+            DateManager.ScreenChange(stg);
+            Assert.True(host.StepUntil(() => !Fader._move && Fader._imageObj is null, 200));
+            host.Step();
+            Assert.Equal(new[] { ui }, GameObject.FindGameObjectsWithTag("DontDestroy"));
+            Assert.False(ui.IsDestroyed);
+        }
+        Assert.Empty(Errors(host));
+    }
+}
