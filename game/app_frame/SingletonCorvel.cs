@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Brindlewick.Engine;
 
 namespace Brindlewick.Game;
@@ -31,7 +32,7 @@ internal static class SingletonLookup
     private static readonly List<Action> Resets = new();
 
     // A component of an engine that has since been replaced (a test, a restart) counts as destroyed.
-    public static bool IsUsable(Component? c) => c is not null && c.IsAlive && c.GameObject.Engine == GameEngine.Current;
+    public static bool IsUsable([NotNullWhen(true)] Component? c) => c is not null && c.IsAlive && c.GameObject.Engine == GameEngine.Current;
 
     public static void OnReset(Action reset)
     {
@@ -90,7 +91,7 @@ public abstract class SingletonCorvel_Review<T> : CorvelWithInit where T : Singl
                     return null;
                 }
             }
-            _instance!.InitIfNeeded();
+            _instance.InitIfNeeded();
             return _instance;
         }
     }
