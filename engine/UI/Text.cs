@@ -1,0 +1,377 @@
+using System.Numerics;
+
+namespace Brindlewick.Engine;
+
+/// <summary>Where text sits in its rectangle.</summary>
+public enum TextAnchor
+{
+    /// <summary>Top, left.</summary>
+    UpperLeft,
+    /// <summary>Top, centred.</summary>
+    UpperCenter,
+    /// <summary>Top, right.</summary>
+    UpperRight,
+    /// <summary>Middle, left.</summary>
+    MiddleLeft,
+    /// <summary>Middle, centred.</summary>
+    MiddleCenter,
+    /// <summary>Middle, right.</summary>
+    MiddleRight,
+    /// <summary>Bottom, left.</summary>
+    LowerLeft,
+    /// <summary>Bottom, centred.</summary>
+    LowerCenter,
+    /// <summary>Bottom, right.</summary>
+    LowerRight,
+}
+
+/// <summary>What text does at the right edge of its rectangle.</summary>
+public enum HorizontalWrapMode
+{
+    /// <summary>Lines wrap.</summary>
+    Wrap,
+    /// <summary>Lines run past the edge.</summary>
+    Overflow,
+}
+
+/// <summary>What text does at the bottom of its rectangle.</summary>
+public enum VerticalWrapMode
+{
+    /// <summary>Lines that do not fit are not shown.</summary>
+    Truncate,
+    /// <summary>Lines run past the edge.</summary>
+    Overflow,
+}
+
+/// <summary>
+/// A text element. Layout goes through the engine's <see cref="ITextMeasurer"/> and is cached: it is
+/// redone only when the text, the size, the rectangle, the face or a setting changed. Each line is
+/// drawn with one <see cref="IRenderer.DrawText"/> through the element's full transform.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private const float Tolerance = 0.01f;
+    private static FontFace _currentFace = FontFace.Japanese;
+
+    private string _value = "";
+    internal InputField? _caretOwner;
+    private readonly TextLines _lines = new();
+    private string[] _lineText = new string[4];
+    private int _visibleLines;
+    private int _layoutSize;
+    private int _laidOutAt = -1;
+    private bool _laidOut;
+
+    // The inputs of the last layout.
+    private string? _kValue;
+    private int _kFontSize;
+    private Vector2 _kRect;
+    private FontFace _kFace;
+    private ITextMeasurer? _kMeasurer;
+    private HorizontalWrapMode _kH;
+    private VerticalWrapMode _kV;
+    private float _kSpacing;
+    private bool _kBestFit;
+    private int _kMin, _kMax;
+
+    // Preferred sizes, cached the same way.
+    private readonly TextLines _prefLines = new();
+    private string? _pwValue;
+    private int _pwFontSize;
+    private FontFace _pwFace;
+    private ITextMeasurer? _pwMeasurer;
+    private float _preferredWidth;
+    private string? _phValue;
+    private int _phFontSize;
+    private FontFace _phFace;
+    private ITextMeasurer? _phMeasurer;
+    private float _phWidth = float.NaN;
+    private float _phSpacing;
+    private float _preferredHeight;
+
+    /// <summary>The face every text uses; the game sets it with the language.</summary>
+    public static FontFace CurrentFace
+    {
+        get => _currentFace;
+        set => _currentFace = value;
+    }
+
+    /// <summary>The text shown ("\n" breaks lines).</summary>
+    public string Value
+    {
+        get => _value;
+        set => _value = value ?? "";
+    }
+
+    /// <summary>The font size in canvas pixels.</summary>
+    public int FontSize { get; set; } = 14;
+
+    /// <summary>Where the lines sit in the rectangle.</summary>
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    /// <summary>Wrap at the right edge or run past it.</summary>
+    public HorizontalWrapMode HorizontalOverflow { get; set; } = HorizontalWrapMode.Wrap;
+
+    /// <summary>Hide the lines below the bottom edge or let them run past it.</summary>
+    public VerticalWrapMode VerticalOverflow { get; set; } = VerticalWrapMode.Truncate;
+
+    /// <summary>The distance between lines as a multiple of the font's line height.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>Choose the largest size from <see cref="MinSize"/> to <see cref="MaxSize"/> at which the text fits.</summary>
+    public bool BestFit { get; set; }
+
+    /// <summary>The smallest size best fit may choose.</summary>
+    public int MinSize { get; set; } = 10;
+
+    /// <summary>The largest size best fit may choose.</summary>
+    public int MaxSize { get; set; } = 40;
+
+    private ITextMeasurer Measurer => GameObject.Engine.Services.TextMeasurer;
+
+    /// <summary>The size the text is drawn at (the best-fit choice when <see cref="BestFit"/>).</summary>
+    public int ResolvedFontSize
+    {
+        get
+        {
+            EnsureLayout(RectTransform.Size);
+            return _layoutSize;
+        }
+    }
+
+    /// <summary>The number of lines shown.</summary>
+    public int LineCount
+    {
+        get
+        {
+            EnsureLayout(RectTransform.Size);
+            return _visibleLines;
+        }
+    }
+
+    /// <summary>A shown line's text.</summary>
+    public string GetLine(int index)
+    {
+        EnsureLayout(RectTransform.Size);
+        if ((uint)index >= (uint)_visibleLines) throw new ArgumentOutOfRangeException(nameof(index));
+        return _lineText[index];
+    }
+
+    /// <summary>The width of the widest line at <see cref="FontSize"/>, without wrapping.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            var m = Measurer;
+            var face = _currentFace;
+            if (_pwValue is null || !Same(_pwValue, _value) || _pwFontSize != FontSize || _pwFace != face || _pwMeasurer != m)
+            {
+                _pwValue = _value;
+                _pwFontSize = FontSize;
+                _pwFace = face;
+                _pwMeasurer = m;
+                if (FontSize <= 0) _preferredWidth = 0;
+                else
+                {
+                    LineBreaker.Layout(_value, m, face, FontSize, float.PositiveInfinity, _prefLines);
+                    _preferredWidth = _prefLines.MaxWidth;
+                }
+            }
+            return _preferredWidth;
+        }
+    }
+
+    /// <summary>The height of all lines at <see cref="FontSize"/>, wrapped at the rectangle's width when wrapping.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            var m = Measurer;
+            var face = _currentFace;
+            float width = HorizontalOverflow == HorizontalWrapMode.Wrap ? RectTransform.Size.X : float.PositiveInfinity;
+            if (_phValue is null || !Same(_phValue, _value) || _phFontSize != FontSize || _phFace != face || _phMeasurer != m ||
+                !_phWidth.Equals(width) || _phSpacing != LineSpacing)
+            {
+                _phValue = _value;
+                _phFontSize = FontSize;
+                _phFace = face;
+                _phMeasurer = m;
+                _phWidth = width;
+                _phSpacing = LineSpacing;
+                if (FontSize <= 0) _preferredHeight = 0;
+                else
+                {
+                    LineBreaker.Layout(_value, m, face, FontSize, width, _prefLines);
+                    _preferredHeight = TextHeight(_prefLines.Count, m.LineHeight(face, FontSize));
+                }
+            }
+            return _preferredHeight;
+        }
+    }
+
+    private static bool Same(string a, string b) => ReferenceEquals(a, b) || string.Equals(a, b, StringComparison.Ordinal);
+
+    private float TextHeight(int lines, float lineHeight) => lines <= 0 ? 0 : lineHeight + (lines - 1) * lineHeight * LineSpacing;
+
+    /// <summary>Lays the text out for a rectangle size unless nothing changed since the last layout.</summary>
+    internal void EnsureLayout(Vector2 rect)
+    {
+        var m = Measurer;
+        var face = _currentFace;
+        if (_laidOut && Same(_kValue!, _value) && _kFontSize == FontSize && _kRect == rect && _kFace == face && _kMeasurer == m &&
+            _kH == HorizontalOverflow && _kV == VerticalOverflow && _kSpacing == LineSpacing && _kBestFit == BestFit &&
+            _kMin == MinSize && _kMax == MaxSize)
+            return;
+        _laidOut = true;
+        _kValue = _value;
+        _kFontSize = FontSize;
+        _kRect = rect;
+        _kFace = face;
+        _kMeasurer = m;
+        _kH = HorizontalOverflow;
+        _kV = VerticalOverflow;
+        _kSpacing = LineSpacing;
+        _kBestFit = BestFit;
+        _kMin = MinSize;
+        _kMax = MaxSize;
+        _laidOutAt = -1;
+
+        float width = HorizontalOverflow == HorizontalWrapMode.Wrap ? rect.X : float.PositiveInfinity;
+        int size = FontSize;
+        if (BestFit)
+        {
+            int lo = Math.Min(MinSize, MaxSize), hi = Math.Max(MinSize, MaxSize);
+            int best = lo;
+            while (lo <= hi)
+            {
+                int mid = (lo + hi) / 2;
+                if (Fits(mid, width, rect, m, face)) { best = mid; lo = mid + 1; }
+                else hi = mid - 1;
+            }
+            size = best;
+        }
+        _layoutSize = size;
+        if (size <= 0)
+        {
+            _lines.Clear();
+            _visibleLines = 0;
+            return;
+        }
+        if (_laidOutAt != size) LineBreaker.Layout(_value, m, face, size, width, _lines);
+        _laidOutAt = size;
+
+        int visible = _lines.Count;
+        if (VerticalOverflow == VerticalWrapMode.Truncate)
+        {
+            float lh = m.LineHeight(face, size);
+            visible = 0;
+            while (visible < _lines.Count && visible * lh * LineSpacing + lh <= rect.Y + Tolerance) visible++;
+        }
+        _visibleLines = visible;
+        if (_lineText.Length < visible) Array.Resize(ref _lineText, Math.Max(visible, _lineText.Length * 2));
+        for (int i = 0; i < visible; i++)
+        {
+            int start = _lines.Starts[i], len = _lines.Lengths[i];
+            _lineText[i] = start == 0 && len == _value.Length ? _value : _value.Substring(start, len);
+        }
+    }
+
+    private bool Fits(int size, float width, Vector2 rect, ITextMeasurer m, FontFace face)
+    {
+        if (size <= 0) return true;
+        LineBreaker.Layout(_value, m, face, size, width, _lines);
+        _laidOutAt = size;
+        if (TextHeight(_lines.Count, m.LineHeight(face, size)) > rect.Y + Tolerance) return false;
+        if (_lines.MaxWidth > rect.X + Tolerance) return false;
+        // A word cut in two does not count as fitting.
+        return !_lines.BrokeWord;
+    }
+
+    private float OffsetY(Rect rect, float lineHeight)
+    {
+        int v = (int)Alignment / 3;
+        if (v == 0) return 0;
+        float th = TextHeight(Math.Max(_visibleLines, 1), lineHeight);
+        return v == 1 ? (rect.Height - th) * 0.5f : rect.Height - th;
+    }
+
+    private float OffsetX(Rect rect, float lineWidth)
+    {
+        int h = (int)Alignment % 3;
+        return h == 0 ? 0 : h == 1 ? (rect.Width - lineWidth) * 0.5f : rect.Width - lineWidth;
+    }
+
+    internal override void Draw(UiRenderContext ctx, in Matrix3x2 world, Rect rect, Color color)
+    {
+        EnsureLayout(rect.Size);
+        if (_visibleLines == 0) return;
+        var face = _currentFace;
+        float lh = Measurer.LineHeight(face, _layoutSize);
+        float step = lh * LineSpacing;
+        float y0 = OffsetY(rect, lh);
+        for (int k = 0; k < _visibleLines; k++)
+        {
+            if (_lines.Lengths[k] == 0) continue;
+            float x = rect.X + OffsetX(rect, _lines.Widths[k]);
+            float top = rect.YMax - y0 - k * step;
+            // Line space is y down from the line box's top-left.
+            var lineToCanvas = new Matrix3x2(1, 0, 0, -1, x, top) * world;
+            ctx.DrawText(_lineText[k], face, _layoutSize, in lineToCanvas, color);
+        }
+    }
+
+    /// <summary>
+    /// The caret spot before the character at index, in the element's local space (y up): the top
+    /// of the line and its height.
+    /// </summary>
+    internal void GetCaret(int index, out Vector2 top, out float height)
+    {
+        var rect = RectTransform.LocalRect;
+        EnsureLayout(rect.Size);
+        var m = Measurer;
+        var face = _currentFace;
+        float lh = m.LineHeight(face, Math.Max(_layoutSize, 1));
+        height = lh;
+        float step = lh * LineSpacing;
+        float y0 = OffsetY(rect, lh);
+        int k = 0;
+        for (int i = 0; i < _visibleLines; i++)
+            if (_lines.Starts[i] <= index) k = i;
+        float x;
+        if (_visibleLines == 0) x = OffsetX(rect, 0);
+        else
+        {
+            int start = _lines.Starts[k];
+            int upto = Math.Clamp(index - start, 0, _lines.Lengths[k]);
+            x = OffsetX(rect, _lines.Widths[k]) + m.Measure(_value.AsSpan(start, upto), face, _layoutSize);
+        }
+        top = new Vector2(rect.X + x, rect.YMax - y0 - k * step);
+    }
+
+    /// <summary>The character boundary nearest to a point in the element's local space (y up).</summary>
+    internal int GetIndexAt(Vector2 local)
+    {
+        var rect = RectTransform.LocalRect;
+        EnsureLayout(rect.Size);
+        if (_visibleLines == 0) return 0;
+        var m = Measurer;
+        var face = _currentFace;
+        float lh = m.LineHeight(face, _layoutSize);
+        float step = lh * LineSpacing;
+        float fromTop = rect.YMax - OffsetY(rect, lh) - local.Y;
+        int k = step > 0 ? Math.Clamp((int)MathF.Floor(fromTop / step), 0, _visibleLines - 1) : 0;
+        int start = _lines.Starts[k], len = _lines.Lengths[k];
+        float x = local.X - rect.X - OffsetX(rect, _lines.Widths[k]);
+        float advance = 0;
+        int i = 0;
+        while (i < len)
+        {
+            int u = LineBreaker.UnitLength(_value, start + i, start + len);
+            float w = m.Measure(_value.AsSpan(start + i, u), face, _layoutSize);
+            if (x < advance + w * 0.5f) break;
+            advance += w;
+            i += u;
+        }
+        return start + i;
+    }
+}
