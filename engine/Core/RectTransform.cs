@@ -160,8 +160,8 @@ public sealed class RectTransform : Transform
     /// <summary>True when the canvas point lies inside the (possibly rotated) rectangle.</summary>
     public bool ContainsCanvasPoint(Vector2 point)
     {
-        if (!Matrix4x4.Invert(LocalToWorld, out var inv)) return false;
-        var local = Vector3.Transform(new Vector3(point, 0), inv);
+        var local = InverseTransformPoint(LocalToWorld, new Vector3(point, 0));
+        if (float.IsNaN(local.X)) return false;
         var r = LocalRect;
         return local.X >= r.X && local.X <= r.XMax && local.Y >= r.Y && local.Y <= r.YMax;
     }

@@ -73,8 +73,7 @@ public class Transform
         set
         {
             if (Parent is null) { LocalPosition = value; return; }
-            Matrix4x4.Invert(Parent.LocalToWorld, out var inv);
-            LocalPosition = Vector3.Transform(value, inv);
+            LocalPosition = InverseTransformPoint(Parent.LocalToWorld, value);
         }
     }
 
@@ -192,6 +191,19 @@ public class Transform
 
     /// <summary>The path of names from the root, for messages.</summary>
     public string Path => Parent is null ? GameObject.Name : Parent.Path + "/" + GameObject.Name;
+
+    /// <summary>
+    /// Maps a point back through a matrix. Interface objects often have a z scale of 0, which has no
+    /// 3D inverse; then x and y go back through the 2D part and z keeps its offset.
+    /// </summary>
+    internal static Vector3 InverseTransformPoint(Matrix4x4 m, Vector3 p)
+    {
+        if (Matrix4x4.Invert(m, out var inv)) return Vector3.Transform(p, inv);
+        var m2 = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+        if (!Matrix3x2.Invert(m2, out var inv2)) return new Vector3(0, 0, p.Z - m.M43);
+        var xy = Vector2.Transform(new Vector2(p.X, p.Y), inv2);
+        return new Vector3(xy, p.Z - m.M43);
+    }
 
     internal void SetParentInitial(Transform parent)
     {

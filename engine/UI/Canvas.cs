@@ -36,7 +36,7 @@ public sealed class Canvas : Behaviour, ICanvasMarker
 /// <see cref="Interactable"/> false disables their selectables, <see cref="BlocksRaycasts"/> false
 /// lets the pointer pass through them.
 /// </summary>
-public sealed class CanvasGroup : Behaviour
+public sealed class CanvasGroup : Behaviour, IAlphaTarget
 {
     private float _alpha = 1f;
 

@@ -6,7 +6,7 @@ namespace Brindlewick.Engine;
 /// The base of everything drawn on a canvas: a colour (straight alpha), and whether the element
 /// stops the pointer. Graphics draw in hierarchy order (later siblings and children on top).
 /// </summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, IColorTarget
 {
     internal Selectable? _tintSource;
 

@@ -240,3 +240,31 @@ public class TransformTests
         _ = host;
     }
 }
+
+[Collection("EngineStatic")]
+public class FlatScaleTests
+{
+    // Interface objects are often scaled (1, 1, 0); a 3D inverse does not exist for them.
+    [Fact]
+    public void ZeroDepthScaleStillHitsAndReparents()
+    {
+        var host = new HeadlessHost();
+        var canvas = new GameObject("canvas", rect: true);
+        canvas.AddComponent<Canvas>();
+        var panel = new GameObject("panel", rect: true, canvas.Transform);
+        panel.Transform.LocalScale = new System.Numerics.Vector3(1, 1, 0);
+        var rt = panel.RectTransform!;
+        rt.SizeDelta = new System.Numerics.Vector2(200, 100);
+        rt.AnchoredPosition = new System.Numerics.Vector2(50, 0);
+        Assert.True(rt.ContainsCanvasPoint(new System.Numerics.Vector2(320 + 50, 568)));
+        Assert.False(rt.ContainsCanvasPoint(new System.Numerics.Vector2(320 + 200, 568)));
+
+        var child = new GameObject("child", rect: true, canvas.Transform);
+        child.RectTransform!.AnchoredPosition = new System.Numerics.Vector2(10, 20);
+        var before = child.Transform.Position;
+        child.Transform.SetParent(panel.Transform);
+        Assert.False(float.IsNaN(child.RectTransform.AnchoredPosition.X));
+        Assert.True(System.Numerics.Vector3.Distance(before, child.Transform.Position) < 1e-3f);
+        _ = host;
+    }
+}

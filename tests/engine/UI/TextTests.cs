@@ -1,0 +1,140 @@
+using System.Numerics;
+using Brindlewick.Engine;
+
+namespace Brindlewick.Engine.Tests.UI;
+
+// The fixed measurer: a wide character is one em, any other half an em, lines 1.25 em apart.
+[Collection("EngineStatic")]
+public class TextTests
+{
+    private static string Lines(Text t) => string.Join("|", Enumerable.Range(0, t.LineCount).Select(t.GetLine));
+
+    [Theory]
+    [InlineData("hello world foo", 120, "hello world|foo")]
+    [InlineData("hello   world", 60, "hello|world")]
+    [InlineData("abcdefghijkl", 50, "abcde|fghij|kl")]
+    [InlineData("one two\nthree", 500, "one two|three")]
+    [InlineData("a\n\nb", 500, "a||b")]
+    [InlineData("a\r\nb", 500, "a|b")]
+    [InlineData("あいうえおかきくけこ", 100, "あいうえお|かきくけこ")]
+    [InlineData("あいうえ。かき", 80, "あいう|え。かき")]
+    [InlineData("あいう「えお", 80, "あいう|「えお")]
+    [InlineData("あ。", 20, "あ。")]
+    [InlineData("お店をOpenします", 90, "お店を|Openしま|す")]
+    [InlineData("価格は100円です", 90, "価格は100|円です")]
+    [InlineData("a😀😀b", 30, "a😀|😀b")]
+    public void WrapsLatinAtSpacesAndCjkBetweenCharacters(string value, float width, string expected)
+    {
+        var host = new HeadlessHost();
+        var t = UiKit.Text("T", UiKit.Canvas(), width, 1000, value, 20);
+        Assert.Equal(expected, Lines(t));
+        _ = host;
+    }
+
+    [Fact]
+    public void OverflowModesKeepLinesWhole_TruncateDropsLinesBelowTheRect()
+    {
+        var host = new HeadlessHost();
+        var t = UiKit.Text("T", UiKit.Canvas(), 100, 60, "あいうえおかきくけこさしすせそ", 20);
+        // Three lines of 25 px need 75; only two fit in 60.
+        Assert.Equal("あいうえお|かきくけこ", Lines(t));
+        t.VerticalOverflow = VerticalWrapMode.Overflow;
+        Assert.Equal(3, t.LineCount);
+        t.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        Assert.Equal("あいうえおかきくけこさしすせそ", Lines(t));
+        _ = host;
+    }
+
+    [Theory]
+    [InlineData("あいうえおかきくけこ", 100, 60, 20)]   // 20: two lines of five; 21 needs three lines
+    [InlineData("Cancel", 60, 100, 20)]                 // larger sizes would cut the word
+    [InlineData("はい", 200, 200, 40)]                  // everything fits at the largest size
+    [InlineData("とても長いメッセージです", 10, 20, 10)] // nothing fits: the smallest size
+    public void BestFitPicksTheLargestSizeThatFits(string value, float w, float h, int expected)
+    {
+        var host = new HeadlessHost();
+        var t = UiKit.Text("T", UiKit.Canvas(), w, h, value, 14);
+        t.BestFit = true;
+        t.MinSize = 10;
+        t.MaxSize = 40;
+        Assert.Equal(expected, t.ResolvedFontSize);
+        Assert.Equal(expected, host.Render().Texts[0].Size);
+    }
+
+    [Fact]
+    public void PreferredSizeMeasuresOneCharacterAndWholeLines()
+    {
+        var host = new HeadlessHost();
+        var canvas = UiKit.Canvas();
+        var cell = UiKit.Text("Cell", canvas, 100, 100, "あ", 25);
+        Assert.Equal(25f, cell.PreferredWidth);
+        Assert.Equal(31.25f, cell.PreferredHeight);
+
+        var t = UiKit.Text("T", canvas, 100, 10, "ab cd ef gh ij\nxyz", 20);
+        Assert.Equal(140f, t.PreferredWidth);
+        // Wrapped at 100: "ab cd ef" / "gh ij" / "xyz", the rect's own height does not matter.
+        Assert.Equal(3 * 25f, t.PreferredHeight);
+        t.LineSpacing = 2f;
+        Assert.Equal(25f + 2 * 50f, t.PreferredHeight);
+        _ = host;
+    }
+
+    [Fact]
+    public void EachLineIsDrawnThroughTheElementsTransform()
+    {
+        var host = new HeadlessHost();
+        var canvas = UiKit.Canvas();
+        var t = UiKit.Text("T", canvas, 200, 100, "ab\nabcd", 20);
+        t.RectTransform.AnchoredPosition = new Vector2(100, 100);
+        t.Alignment = TextAnchor.MiddleCenter;
+        t.Color = new Color(1, 0, 0, 1);
+
+        var texts = host.Render().Texts;
+        Assert.Equal(new[] { "ab", "abcd" }, texts.Select(x => x.Text));
+        // Two lines of 25 px centred in 100: the first top at 100 + 100 - 25.
+        Assert.Equal(new Vector2(190, 175), Vector2.Transform(Vector2.Zero, texts[0].Transform));
+        Assert.Equal(new Vector2(190, 150), Vector2.Transform(new Vector2(0, 25), texts[0].Transform));
+        Assert.Equal(new Vector2(180, 150), Vector2.Transform(Vector2.Zero, texts[1].Transform));
+        Assert.Equal(new Color(1, 0, 0, 1), texts[0].Color);
+
+        // A pulse scales the lines about the pivot (the bottom-left corner here).
+        t.Transform.LocalScale = new Vector3(2, 2, 1);
+        texts = host.Render().Texts;
+        Assert.Equal(new Vector2(280, 250), Vector2.Transform(Vector2.Zero, texts[0].Transform));
+        Assert.Equal(new Vector2(280, 200), Vector2.Transform(new Vector2(0, 25), texts[0].Transform));
+    }
+
+    [Fact]
+    public void LayoutIsCachedUntilTheTextTheRectOrTheFaceChanges()
+    {
+        var measurer = new CountingMeasurer();
+        var host = new HeadlessHost(new EngineServices { TextMeasurer = measurer, Log = new RecordingLogSink() });
+        var before = Text.CurrentFace;
+        try
+        {
+            Text.CurrentFace = FontFace.Japanese;
+            var t = UiKit.Text("T", UiKit.Canvas(), 100, 200, "あいうえおかき", 20);
+            host.Render();
+            int calls = measurer.Calls;
+            Assert.True(calls > 0);
+            host.Render();
+            t.Value = new string("あいうえおかき".ToCharArray());
+            host.Render();
+            Assert.Equal(calls, measurer.Calls);
+            Assert.Equal("あいうえお|かき", Lines(t));
+
+            t.RectTransform.SizeDelta = new Vector2(60, 200);
+            host.Render();
+            Assert.True(measurer.Calls > calls);
+            Assert.Equal("あいう|えおか|き", Lines(t));
+
+            // The traditional Chinese face measures twice as wide here: a language switch lays out again.
+            Text.CurrentFace = FontFace.TraditionalChinese;
+            Assert.Equal("あ|い|う|え|お|か|き", Lines(t));
+        }
+        finally
+        {
+            Text.CurrentFace = before;
+        }
+    }
+}
