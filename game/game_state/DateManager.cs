@@ -309,6 +309,8 @@ public partial class DateManager : Behaviour
             return;
         }
         GameObject.DontDestroyOnLoad(GameObject);
+        // One random source for the whole game, so tests can script it through the engine.
+        GameRandom.Source = GameEngine.Require().Services.Random;
     }
 
     protected override void Start()
