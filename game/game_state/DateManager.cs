@@ -469,6 +469,8 @@ public partial class DateManager : Behaviour
             Word = Language_Word(GameEngine.Require().Services.System.LanguageTag);
             My_Language = 1;
         }
+        // Chinese text needs the Chinese face; its punctuation sits differently.
+        Other_Manager.Text_Face_Set();
         tweetSet();
     }
 

@@ -12,6 +12,7 @@ internal static class GameStatics
         Static_Date_Kaihatu.ResetStatics();
         Undo_Recipe_List_Set();
         AppFrameStatics.ResetAll();
+        Other_Manager.ResetStatics();
     }
 
     // The ingredient catalogue turns its flag tables into id lists once per process; turn them back.
