@@ -7,6 +7,6 @@ internal static class AppFrameStatics
     {
         SingletonLookup.ResetAll();
         AspectCamera.ResetStatics();
-        AdMobManager.ResetStatics();
+        BridgeStatics.ResetAll();
     }
 }

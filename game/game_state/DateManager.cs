@@ -64,12 +64,19 @@ public partial class DateManager : Behaviour
 
     public static readonly string Ver = "Ver 1.1.1";
 
-    /// <summary>The share link, as appended to the share text: a line break, one space, the link.</summary>
-    public static readonly string TweetURL = "\n " + "https://brindlewick.example/share";
+    // The links are settings of the player's machine (settings.json in the data folder), empty unless set.
 
-    public static readonly string ReviewAndroid = "https://brindlewick.example/store";
-    public static readonly string MyGames = "https://brindlewick.example/games";
-    public static readonly string MyPrivacy = "https://brindlewick.example/privacy";
+    /// <summary>The share link, as appended to the share text: a line break, one space, the link ("" when unset).</summary>
+    public static string TweetURL => AppSettings.Current.TweetURL;
+
+    /// <summary>The store page for reviews.</summary>
+    public static string ReviewAndroid => AppSettings.Current.ReviewAndroid;
+
+    /// <summary>The maker's games page.</summary>
+    public static string MyGames => AppSettings.Current.MyGames;
+
+    /// <summary>The privacy policy page.</summary>
+    public static string MyPrivacy => AppSettings.Current.MyPrivacy;
 
     /// <summary>The shop levels at which the level-up chain offers the store review.</summary>
     public static readonly int[] Review_lv = { 8, 13, 17, 21, 25, 30, 40, 50, 60, 70, 80, 90, 99 };

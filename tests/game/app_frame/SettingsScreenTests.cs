@@ -134,8 +134,8 @@ public class SettingsScreenTests
 
     public static TheoryData<string, string?> Links => new()
     {
-        { "Btn_Cr", DateManager.MyGames },
-        { "Btn_Privacy", DateManager.MyPrivacy },
+        { "Btn_Cr", "https://games.test/brindlewick" },
+        { "Btn_Privacy", "https://games.test/privacy" },
         { "Btn_Review", null },
     };
 
@@ -144,6 +144,10 @@ public class SettingsScreenTests
     public void The_link_buttons_tap_and_open_their_page_or_the_review_panel(string button, string? link)
     {
         var host = InOther();
+        AppSettings.Current = new AppSettings { MyGames = "https://games.test/brindlewick", MyPrivacy = "https://games.test/privacy" };
+        // The probe stands in for the scene's own review panel.
+        foreach (var real in GameObject.FindGameObjectsWithTag("Review_Manager")) GameObject.Destroy(real);
+        host.Step();
         var review = new GameObject("Review probe");
         review.AddTag("Review_Manager");
         var probe = review.AddComponent<SettingsReviewProbe>();

@@ -1,0 +1,145 @@
+using System.Text.Json;
+using Brindlewick.Engine;
+
+namespace Brindlewick.Game;
+
+/// <summary>
+/// Settings of the build that are not the player's: the advertising ids and test switch, the
+/// test device, and the outside links. They come from "settings.json" in the data folder, read once
+/// per process on first use; anything missing stays empty (off), so nothing opens or loads unless set.
+/// </summary>
+/// <example>
+/// <code>
+/// {
+///   "ad_app_id": "", "ad_banner_id": "", "ad_interstitial_id": "", "ad_reward_id": "",
+///   "ad_test": false,
+///   "ad_test_app_id": "", "ad_test_banner_id": "", "ad_test_interstitial_id": "", "ad_test_reward_id": "",
+///   "ad_test_device_id": "",
+///   "review_link": "", "games_link": "", "privacy_link": "", "share_link": ""
+/// }
+/// </code>
+/// </example>
+public sealed class AppSettings
+{
+    public const string FileName = "settings.json";
+
+    public string AdAppId { get; init; } = "";
+    public string AdBannerId { get; init; } = "";
+    public string AdInterstitialId { get; init; } = "";
+    public string AdRewardId { get; init; } = "";
+
+    /// <summary>The advertising test switch: the test ids below replace the four ids above.</summary>
+    public bool AdTest { get; init; }
+
+    public string AdTestAppId { get; init; } = "";
+    public string AdTestBannerId { get; init; } = "";
+    public string AdTestInterstitialId { get; init; } = "";
+    public string AdTestRewardId { get; init; } = "";
+
+    /// <summary>The device registered with the banner and interstitial requests.</summary>
+    public string AdTestDeviceId { get; init; } = "";
+
+    /// <summary>The app's page in the store, opened by the review panel.</summary>
+    public string ReviewAndroid { get; init; } = "";
+
+    /// <summary>The maker's games page.</summary>
+    public string MyGames { get; init; } = "";
+
+    /// <summary>The privacy policy page.</summary>
+    public string MyPrivacy { get; init; } = "";
+
+    /// <summary>The link shared with the screenshot.</summary>
+    public string ShareLink { get; init; } = "";
+
+    /// <summary>The share link as it follows the hashtag: a line break, one space, the link; "" when unset.</summary>
+    public string TweetURL => ShareLink.Length == 0 ? "" : "\n " + ShareLink;
+
+    private static AppSettings? _current;
+
+    /// <summary>The settings of this process, read from the data folder on first use.</summary>
+    public static AppSettings Current
+    {
+        get => _current ??= Load(Path.Combine(Application.PersistentDataPath, FileName));
+        internal set => _current = value;
+    }
+
+    internal static void ResetStatics() => _current = null;
+
+    /// <summary>Reads a settings file; a missing file gives the empty settings, a damaged one too (logged).</summary>
+    public static AppSettings Load(string path)
+    {
+        string json;
+        try
+        {
+            if (!File.Exists(path)) return new AppSettings();
+            json = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not read the settings {path}: {e.Message}");
+            return new AppSettings();
+        }
+        return Parse(json, path);
+    }
+
+    /// <summary>Reads settings from JSON text; unknown keys are ignored, a value of the wrong kind is left empty.</summary>
+    public static AppSettings Parse(string json, string source = FileName)
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(json, new JsonDocumentOptions
+            {
+                CommentHandling = JsonCommentHandling.Skip,
+                AllowTrailingCommas = true,
+            });
+        }
+        catch (JsonException e)
+        {
+            Log.Warning($"The settings {source} are not valid JSON, so none are used: {e.Message}");
+            return new AppSettings();
+        }
+        using (doc)
+        {
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                Log.Warning($"The settings {source} are not a JSON object, so none are used");
+                return new AppSettings();
+            }
+            return new AppSettings
+            {
+                AdAppId = Text(root, "ad_app_id", source),
+                AdBannerId = Text(root, "ad_banner_id", source),
+                AdInterstitialId = Text(root, "ad_interstitial_id", source),
+                AdRewardId = Text(root, "ad_reward_id", source),
+                AdTest = Switch(root, "ad_test", source),
+                AdTestAppId = Text(root, "ad_test_app_id", source),
+                AdTestBannerId = Text(root, "ad_test_banner_id", source),
+                AdTestInterstitialId = Text(root, "ad_test_interstitial_id", source),
+                AdTestRewardId = Text(root, "ad_test_reward_id", source),
+                AdTestDeviceId = Text(root, "ad_test_device_id", source),
+                ReviewAndroid = Text(root, "review_link", source),
+                MyGames = Text(root, "games_link", source),
+                MyPrivacy = Text(root, "privacy_link", source),
+                ShareLink = Text(root, "share_link", source),
+            };
+        }
+    }
+
+    private static string Text(JsonElement root, string key, string source)
+    {
+        if (!root.TryGetProperty(key, out var v) || v.ValueKind == JsonValueKind.Null) return "";
+        if (v.ValueKind == JsonValueKind.String) return (v.GetString() ?? "").Trim();
+        Log.Warning($"The setting \"{key}\" in {source} is not a text and is left empty");
+        return "";
+    }
+
+    private static bool Switch(JsonElement root, string key, string source)
+    {
+        if (!root.TryGetProperty(key, out var v) || v.ValueKind == JsonValueKind.Null) return false;
+        if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) return v.GetBoolean();
+        Log.Warning($"The setting \"{key}\" in {source} is not true or false and is left off");
+        return false;
+    }
+}

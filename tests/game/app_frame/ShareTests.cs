@@ -1,0 +1,100 @@
+using Brindlewick.Engine;
+using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
+using static Brindlewick.Game.Tests.app_frame.BridgeKit;
+
+namespace Brindlewick.Game.Tests.app_frame;
+
+[Collection("GameState")]
+public class ShareTests
+{
+    // A 1 x 1 picture, as the desktop would write the capture.
+    private static readonly byte[] OnePixelPng = Convert.FromBase64String(
+        "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8BQDwAEhQGAhKmMIQAAAABJRU5ErkJggg==");
+
+    private static (HeadlessHost Host, TweetSet Button) StartShare(string language, string settings)
+    {
+        var host = BootOnStartScreen(settingsJson: settings, language: language);
+        var button = new GameObject("Btn_Tweet").AddComponent<TweetSet>();
+        host.Step();
+        return (host, button);
+    }
+
+    [Theory]
+    [InlineData("ja-JP", "#Saffrane")]
+    [InlineData("en-US", "#Brindlewick")]
+    [InlineData("zh-TW", "#Brindlewick")]
+    public void Sharing_captures_the_screen_then_shows_the_hashtag_of_the_start_up_language(string language, string tag)
+    {
+        var (host, button) = StartShare(language, """{ "share_link": "https://example.org/brindlewick" }""");
+        var path = Application.PersistentDataPath + "/screenShot.png";
+        // The language changed later in the run: the hashtag stays as picked at start-up.
+        DateManager.Word = DateManager.Word == 0 ? 1 : 0;
+
+        button.BtnTweet();
+        host.Step();
+        Assert.Equal(new[] { path }, Capture(host).Requested);
+        File.WriteAllBytes(path, OnePixelPng);
+
+        // A grey flash for a second, then the panel.
+        host.Step();
+        var flash = button._imageObj;
+        Assert.NotNull(flash);
+        Assert.Same(GameObject.FindWithTag("Canvas")!.Transform, flash!.Transform.Parent);
+        Assert.Null(GameObject.FindObjectOfType<Share_Panel>());
+        host.StepSeconds(1.1f);
+        Assert.True(flash.IsDestroyed);
+
+        var panel = GameObject.FindObjectOfType<Share_Panel>()!;
+        Assert.NotNull(panel);
+        Assert.Equal(tag + "\n https://example.org/brindlewick", panel.Share_Text);
+        Assert.Equal(path, panel.Picture?.FilePath);
+        Assert.Equal(1, panel.Picture?.Width);
+        Assert.Empty(Errors(host));
+    }
+
+    [Fact]
+    public void Copy_puts_the_share_text_on_the_clipboard_and_open_folder_shows_the_data_folder()
+    {
+        var (host, button) = StartShare("ja-JP", "{}");
+        var desktop = new RecordingShareDesktop();
+        button.BtnTweet();
+        host.StepSeconds(1.2f);
+
+        // Without a share link the text is the hashtag alone; the clipboard is the engine's.
+        host.Click("Btn_Copy");
+        Assert.Equal("#Saffrane", Clipboard(host).Text);
+
+        ShareDesktop.Current = desktop;
+        host.Click("Btn_Folder");
+        Assert.Equal(new[] { Application.PersistentDataPath }, desktop.Folders);
+
+        // No picture was written: the panel shows the text without one.
+        Assert.Null(GameObject.FindObjectOfType<Share_Panel>()!.Picture);
+        host.Click("Btn_Close");
+        Assert.Null(GameObject.FindObjectOfType<Share_Panel>());
+        Assert.Empty(host.Links!.Opened);
+        Assert.Empty(Errors(host));
+    }
+
+    [Fact]
+    public void A_second_press_during_the_flash_changes_nothing()
+    {
+        var (host, button) = StartShare("ja-JP", "{}");
+        button.BtnTweet();
+        host.Step(3);
+        button.BtnTweet();
+        host.Step(3);
+
+        Assert.Single(Capture(host).Requested);
+        host.StepSeconds(1.5f);
+        Assert.Single(host.Engine.FindObjectsOfType<Share_Panel>());
+        Assert.DoesNotContain(host.Engine.AllObjects, o => o.Name == "Image" && !o.IsDestroyed);
+
+        // Once it is over, the button shares again.
+        host.Click("Btn_Close");
+        button.BtnTweet();
+        host.Step();
+        Assert.Equal(2, Capture(host).Requested.Count);
+    }
+}
+
