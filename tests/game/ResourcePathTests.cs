@@ -1,0 +1,79 @@
+using Brindlewick.Engine;
+
+namespace Brindlewick.Game.Tests;
+
+/// <summary>Every scene, template, clip and numbered picture the game can ask for resolves.</summary>
+[Collection("GameState")]
+public class ResourcePathTests
+{
+    public static TheoryData<string> SceneNames()
+    {
+        var data = new TheoryData<string>();
+        // "Demo" is the desktop host's own engine demo, not a game scene.
+        foreach (var n in new SceneCatalog(GameHostFixture.ScenesFolder).Names)
+            if (n != "Demo") data.Add(n);
+        return data;
+    }
+
+    public static TheoryData<string> TemplatePaths()
+    {
+        var data = new TheoryData<string>();
+        var root = GameHostFixture.ResourcesFolder;
+        foreach (var f in Directory.GetFiles(Path.Combine(root, "Prefab"), "*.json", SearchOption.AllDirectories))
+            data.Add(Path.GetRelativePath(root, f)[..^".json".Length].Replace('\\', '/'));
+        return data;
+    }
+
+    // The persistent services come from the start scene, as in play.
+    private static HeadlessHost Started()
+    {
+        var host = GameHostFixture.StartGame();
+        Assert.True(host.StepUntil(() => DateManager.LoadCheck, 60));
+        return host;
+    }
+
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void Every_scene_builds_without_an_error(string scene)
+    {
+        var host = Started();
+        host.LoadScene(scene);
+        host.Step(5);
+        Assert.DoesNotContain(host.LogLines!.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Theory]
+    [MemberData(nameof(TemplatePaths))]
+    public void Every_template_builds_with_its_pictures(string path)
+    {
+        var host = Started();
+        var canvas = new GameObject("Canvas", rect: true);
+        canvas.AddComponent<Canvas>();
+        var made = GameObject.Instantiate(path, canvas.Transform);
+        Assert.NotNull(made);
+        host.Step();
+        Assert.DoesNotContain(host.LogLines!.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void Every_clip_the_game_names_exists()
+    {
+        var lib = new ResourceLibrary(GameHostFixture.ResourcesFolder);
+        int[] effects = { 0, 1, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 24, 25, 26, 27, 28, 29, 30 };
+        var missing = effects.Select(n => "Audio/SE/Se" + n)
+            .Concat(Enumerable.Range(0, 6).Select(n => "Audio/BGM/Bgm" + n))
+            .Where(p => lib.LoadClip(p) is null)
+            .ToList();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void Every_ingredient_the_player_can_own_has_its_picture()
+    {
+        var lib = new ResourceLibrary(GameHostFixture.ResourcesFolder);
+        var missing = Enumerable.Range(0, 42).Select(id => "Sprite/Syokuzai/Syokuzai_" + id)
+            .Where(p => lib.LoadSprite(p) is null)
+            .ToList();
+        Assert.Empty(missing);
+    }
+}
