@@ -1,0 +1,101 @@
+using System.Globalization;
+
+namespace Brindlewick.Desktop;
+
+/// <summary>The executable's command line.</summary>
+internal sealed class Options
+{
+    public const string Usage =
+        "Usage: Brindlewick [options]\n" +
+        "  --data-dir DIR      keep the save and screenshots in DIR\n" +
+        "  --frames N          draw N frames, then close as if the window were closed\n" +
+        "  --screenshot FILE   write the canvas as PNG at the end, before closing\n" +
+        "  --lang ja|en|zh-Hant  use this language instead of the system's\n" +
+        "  --fixed-step        one 1/60 s step per drawn frame (repeatable runs)\n" +
+        "  --bench             run the benchmark scenes and print their figures\n" +
+        "  --check-png FILE    exit 0 when FILE is a PNG with more than one colour\n" +
+        "  --help              show this text";
+
+    public string? DataDir { get; private set; }
+    public int? Frames { get; private set; }
+    public string? Screenshot { get; private set; }
+    public string? Language { get; private set; }
+    public bool FixedStep { get; private set; }
+    public bool Bench { get; private set; }
+    public string? CheckPng { get; private set; }
+    public bool Help { get; private set; }
+
+    /// <summary>The benchmark's bare MonoGame loop, started by --bench in a process of its own.</summary>
+    public bool BenchBare { get; private set; }
+
+    /// <summary>Maps a --lang value to the culture name the game reads.</summary>
+    public static string? LanguageTagOf(string lang) => lang switch
+    {
+        "ja" => "ja-JP",
+        "en" => "en-US",
+        "zh-Hant" => "zh-TW",
+        _ => null,
+    };
+
+    /// <summary>Parses the arguments; null with an error message when they are wrong.</summary>
+    public static Options? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new Options();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string? Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--data-dir":
+                    o.DataDir = Value();
+                    if (string.IsNullOrWhiteSpace(o.DataDir)) { error = "--data-dir needs a folder"; return null; }
+                    break;
+                case "--frames":
+                    var n = Value();
+                    if (n is null || !int.TryParse(n, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
+                    {
+                        error = "--frames needs a whole number above 0";
+                        return null;
+                    }
+                    o.Frames = frames;
+                    break;
+                case "--screenshot":
+                    o.Screenshot = Value();
+                    if (string.IsNullOrWhiteSpace(o.Screenshot)) { error = "--screenshot needs a file"; return null; }
+                    break;
+                case "--lang":
+                    var l = Value();
+                    if (l is null || LanguageTagOf(l) is null) { error = "--lang takes ja, en or zh-Hant"; return null; }
+                    o.Language = LanguageTagOf(l);
+                    break;
+                case "--fixed-step":
+                    o.FixedStep = true;
+                    break;
+                case "--bench":
+                    o.Bench = true;
+                    break;
+                case "--check-png":
+                    o.CheckPng = Value();
+                    if (string.IsNullOrWhiteSpace(o.CheckPng)) { error = "--check-png needs a file"; return null; }
+                    break;
+                case "--bench-bare":
+                    o.BenchBare = true;
+                    break;
+                case "--help":
+                case "-h":
+                    o.Help = true;
+                    break;
+                default:
+                    error = $"unknown option: {a}";
+                    return null;
+            }
+        }
+        return o;
+    }
+}

@@ -1,0 +1,27 @@
+using Brindlewick.Desktop.Bench;
+
+namespace Brindlewick.Desktop.Tests;
+
+public class BenchFiguresTests
+{
+    [Fact]
+    public void The_bare_loops_figures_survive_the_trip_through_its_output()
+    {
+        var f = new BenchFigures("bare", 401.25, 3.5, 6.25, 9000.125, 13000, 9003.5, 13006.75, 0.5, 12, 208.4);
+        var output = "some SDL chatter\n" + f.ToLine() + "\nmore\n";
+        Assert.Equal(f, BenchFigures.FromOutput(output));
+        Assert.Null(BenchFigures.FromOutput("no figures here"));
+    }
+
+    [Fact]
+    public void The_table_shows_ratios_against_the_bare_loop()
+    {
+        var engine = new BenchFigures("engine", 600, 50, 80, 10000, 16000, 10050, 16080, 0, 0, 240);
+        var bare = engine with { Name = "bare", FrameMedianUs = 5025 };
+        var table = BenchFigures.Table(engine, bare);
+        Assert.Contains("update + draw, median", table);
+        Assert.Contains("2.00", table);
+        // Without the bare loop the engine's figures still print.
+        Assert.Contains("600.0 ms", BenchFigures.Table(engine, null));
+    }
+}
