@@ -141,6 +141,7 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
             : FontFace.Japanese;
         Brindlewick.Game.GameAssembly.Register();
         ComponentRegistry.RegisterAssembly(typeof(BrindlewickGame).Assembly);
+        Brindlewick.Game.ShareDesktop.Current = new DesktopShare(services.Clipboard);
 
         try
         {
