@@ -34,26 +34,30 @@ public static class Messages
         return none;
     }
 
-    private static Action<object, object?>? BuildUntyped((Type Type, string Name) key)
+    // One compiled caller per method: (target, argument) => ((Declaring)target).Method(argument).
+    private static Action<object, TArg>? Compile<TArg>(MethodInfo? m)
     {
-        var m = FindMethod(key.Type, key.Name, null);
         if (m is null) return null;
         var target = Expression.Parameter(typeof(object), "target");
-        var arg = Expression.Parameter(typeof(object), "arg");
+        var arg = Expression.Parameter(typeof(TArg), "arg");
+        var inst = Expression.Convert(target, m.DeclaringType!);
         var ps = m.GetParameters();
         Expression call;
-        var inst = Expression.Convert(target, m.DeclaringType!);
         if (ps.Length == 0) call = Expression.Call(inst, m);
         else
         {
             var pt = ps[0].ParameterType;
-            // A missing argument passes the parameter's default.
-            Expression value = Expression.Condition(Expression.Equal(arg, Expression.Constant(null)),
-                Expression.Default(pt), Expression.Convert(arg, pt));
+            Expression value = pt == typeof(TArg) ? arg : Expression.Convert(arg, pt);
+            // A missing untyped argument passes the parameter's default.
+            if (typeof(TArg) == typeof(object) && pt.IsValueType)
+                value = Expression.Condition(Expression.Equal(arg, Expression.Constant(null)), Expression.Default(pt), value);
             call = Expression.Call(inst, m, value);
         }
-        return Expression.Lambda<Action<object, object?>>(call, target, arg).Compile();
+        return Expression.Lambda<Action<object, TArg>>(call, target, arg).Compile();
     }
+
+    private static Action<object, object?>? BuildUntyped((Type Type, string Name) key) =>
+        Compile<object>(FindMethod(key.Type, key.Name, null))!;
 
     /// <summary>The cached caller of a method by name on a type, or null when the type has no such method.</summary>
     public static Action<object, object?>? Resolve(Type type, string name) => Untyped.GetOrAdd((type, name), BuildUntyped);
@@ -62,19 +66,8 @@ public static class Messages
     {
         public static readonly ConcurrentDictionary<(Type, string), Action<object, T>?> Cache = new();
 
-        public static Action<object, T>? Build((Type Type, string Name) key)
-        {
-            var m = FindMethod(key.Type, key.Name, typeof(T));
-            if (m is null) return null;
-            var target = Expression.Parameter(typeof(object), "target");
-            var arg = Expression.Parameter(typeof(T), "arg");
-            var ps = m.GetParameters();
-            var inst = Expression.Convert(target, m.DeclaringType!);
-            Expression call = ps.Length == 0
-                ? Expression.Call(inst, m)
-                : Expression.Call(inst, m, ps[0].ParameterType == typeof(T) ? arg : Expression.Convert(arg, ps[0].ParameterType));
-            return Expression.Lambda<Action<object, T>>(call, target, arg).Compile();
-        }
+        public static Action<object, T>? Build((Type Type, string Name) key) =>
+            Compile<T>(FindMethod(key.Type, key.Name, typeof(T)));
     }
 
     /// <summary>Sends an untyped message to every component of the object.</summary>
@@ -106,19 +99,7 @@ public static class Messages
     private static readonly ConcurrentDictionary<(Type, string, Type), Action<object, object?>?> ByArg = new();
 
     private static Action<object, object?>? ResolveFor(Type type, string name, Type argType) =>
-        ByArg.GetOrAdd((type, name, argType), static k =>
-        {
-            var m = FindMethod(k.Item1, k.Item2, k.Item3);
-            if (m is null) return null;
-            var target = Expression.Parameter(typeof(object), "target");
-            var arg = Expression.Parameter(typeof(object), "arg");
-            var ps = m.GetParameters();
-            var inst = Expression.Convert(target, m.DeclaringType!);
-            Expression call = ps.Length == 0
-                ? Expression.Call(inst, m)
-                : Expression.Call(inst, m, Expression.Convert(arg, ps[0].ParameterType));
-            return Expression.Lambda<Action<object, object?>>(call, target, arg).Compile();
-        });
+        ByArg.GetOrAdd((type, name, argType), static k => Compile<object>(FindMethod(k.Item1, k.Item2, k.Item3))!);
 
     /// <summary>Sends a typed message to every component of the object.</summary>
     public static void Send<T>(GameObject target, string methodName, T argument, bool requireReceiver)
