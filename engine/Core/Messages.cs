@@ -71,30 +71,9 @@ public static class Messages
     }
 
     /// <summary>Sends an untyped message to every component of the object.</summary>
-    public static void Send(GameObject target, string methodName, object? argument, bool requireReceiver)
-    {
-        if (target.IsDestroyed) return;
-        bool received = false;
-        var comps = target._components;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            var c = comps[i];
-            if (c.IsRemoved) continue;
-            var call = argument is null ? Resolve(c.GetType(), methodName) : ResolveFor(c.GetType(), methodName, argument.GetType());
-            if (call is null) continue;
-            received = true;
-            try
-            {
-                call(c, argument);
-            }
-            catch (Exception e)
-            {
-                Log.Error($"{c.GetType().Name}.{methodName} on \"{target.Name}\" threw: {e}");
-            }
-        }
-        if (!received && requireReceiver)
-            Log.Error($"SendMessage {methodName} has no receiver on \"{target.Name}\"");
-    }
+    public static void Send(GameObject target, string methodName, object? argument, bool requireReceiver) =>
+        SendCore(target, methodName, argument, requireReceiver, static (type, name, arg) =>
+            arg is null ? Resolve(type, name) : ResolveFor(type, name, arg.GetType()));
 
     private static readonly ConcurrentDictionary<(Type, string, Type), Action<object, object?>?> ByArg = new();
 
@@ -102,7 +81,12 @@ public static class Messages
         ByArg.GetOrAdd((type, name, argType), static k => Compile<object>(FindMethod(k.Item1, k.Item2, k.Item3))!);
 
     /// <summary>Sends a typed message to every component of the object.</summary>
-    public static void Send<T>(GameObject target, string methodName, T argument, bool requireReceiver)
+    public static void Send<T>(GameObject target, string methodName, T argument, bool requireReceiver) =>
+        SendCore(target, methodName, argument, requireReceiver, static (type, name, _) =>
+            Typed<T>.Cache.GetOrAdd((type, name), Typed<T>.Build));
+
+    private static void SendCore<TArg>(GameObject target, string methodName, TArg argument, bool requireReceiver,
+        Func<Type, string, TArg, Action<object, TArg>?> resolve)
     {
         if (target.IsDestroyed) return;
         bool received = false;
@@ -111,7 +95,7 @@ public static class Messages
         {
             var c = comps[i];
             if (c.IsRemoved) continue;
-            var call = Typed<T>.Cache.GetOrAdd((c.GetType(), methodName), Typed<T>.Build);
+            var call = resolve(c.GetType(), methodName, argument);
             if (call is null) continue;
             received = true;
             try
