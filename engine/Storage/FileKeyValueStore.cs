@@ -13,9 +13,8 @@ namespace Brindlewick.Engine;
 /// "&lt;file&gt;.damaged-&lt;UTC time&gt;", at once when the backup could be loaded instead, otherwise at the next save,
 /// so that a player who quits without saving finds it exactly as it was.
 /// </remarks>
-public sealed class FileKeyValueStore : IKeyValueStore
+public sealed class FileKeyValueStore : KeyValueTableStore
 {
-    private KeyValueTable _table = new();
     private readonly SaveFailureLog _failures;
     // Damaged or unreadable files found at load that the next save must move aside before writing.
     private readonly List<string> _keepAside = new();
@@ -41,38 +40,11 @@ public sealed class FileKeyValueStore : IKeyValueStore
     internal Action? BeforeCommit { get; set; }
 
     /// <inheritdoc />
-    public int GetInt(string key, int defaultValue = 0) => _table.GetInt(key, defaultValue);
-
-    /// <inheritdoc />
-    public float GetFloat(string key, float defaultValue = 0f) => _table.GetFloat(key, defaultValue);
-
-    /// <inheritdoc />
-    public string GetString(string key, string defaultValue = "") => _table.GetString(key, defaultValue);
-
-    /// <inheritdoc />
-    public void SetInt(string key, int value) => _table.Set(key, StoredValue.OfInt(value));
-
-    /// <inheritdoc />
-    public void SetFloat(string key, float value) => _table.Set(key, StoredValue.OfFloat(value));
-
-    /// <inheritdoc />
-    public void SetString(string key, string value) => _table.Set(key, StoredValue.OfString(value ?? ""));
-
-    /// <inheritdoc />
-    public bool HasKey(string key) => _table.HasKey(key);
-
-    /// <inheritdoc />
-    public void DeleteKey(string key) => _table.Delete(key);
-
-    /// <inheritdoc />
-    public void DeleteAll() => _table.Clear();
-
-    /// <inheritdoc />
-    public void Save()
+    public override void Save()
     {
         try
         {
-            byte[] bytes = SaveFileFormat.Write(_table);
+            byte[] bytes = SaveFileFormat.Write(Table);
             string? folder = Path.GetDirectoryName(FilePath);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
 
@@ -167,7 +139,7 @@ public sealed class FileKeyValueStore : IKeyValueStore
             + "The damaged file is left untouched until the next save moves it aside.");
     }
 
-    private void Adopt(KeyValueTable table) => _table = table;
+    private void Adopt(KeyValueTable table) => Table = table;
 
     private enum FileState { Missing, Good, Damaged }
 
