@@ -156,4 +156,19 @@ public class SweetFiguresTests
         Assert.Equal(s.Figures, figures);
         Assert.Equal(s.Colors, Static_Cook_Date_Set.Cook_Color(zai, s.Book, s.Family, s.Tana));
     }
+
+    [Theory]
+    // a cookie or a donut has no taste and sells all year whatever is placed on it
+    [InlineData(0, new[] { 0, 3 }, 5, 4, 0)]
+    [InlineData(3, new[] { 16, 17 }, 5, 4, 0)]
+    // a basic ingredient (category 3) or an empty slot (category 4) counts as a topping but matches no category
+    [InlineData(6, new[] { 0, 32 }, 5, 4, 2)]
+    [InlineData(1, new[] { 18, 42 }, 5, 4, 2)]
+    public void Taste_season_and_category_of_the_toppings(int book, int[] toppings, int aji, int season, int kubun)
+    {
+        var zai = toppings.ToList();
+        var syu = toppings.Select(_ => 1).ToList();
+        Assert.Equal((aji, season, kubun), (Static_Cook_Date_Set.Cook_Aji(zai, syu, book),
+            Static_Cook_Date_Set.Cook_Season(zai, syu, book), Static_Cook_Date_Set.Cook_Kubun(zai, syu)));
+    }
 }
