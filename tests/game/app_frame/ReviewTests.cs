@@ -58,6 +58,31 @@ public class ReviewTests
     }
 
     [Fact]
+    public void The_question_lists_No_then_Yes_and_only_Yes_opens_the_panel()
+    {
+        var kit = new MessageBoxKit();
+        var review = GameObject.Instantiate("Prefab/Review_Manager", kit.Root.Transform).GetComponent<Review_Manager>()!;
+        kit.Host.Step();
+
+        review.Message_Set();
+        var box = kit.OnlyBox();
+        Assert.Equal("遊んでいただき有難うございます！\n楽しんでいただけてますか？", MessageBoxKit.TextOf(box));
+        Assert.Equal(new[] { "いいえ", "はい" }, MessageBoxKit.Captions(box));
+        kit.Press(box, 0);
+        kit.Host.Step();
+        Assert.Empty(kit.Boxes());
+        Assert.Null(GameObject.Find("Review_Canvas"));
+
+        // Nothing is remembered: the question comes again, and Yes opens the panel.
+        review.Message_Set();
+        kit.Press(kit.OnlyBox(), 1);
+        kit.Host.Step();
+        Assert.Empty(kit.Boxes());
+        Assert.NotNull(GameObject.Find("Review_Canvas"));
+        Assert.Empty(kit.Host.Links!.Opened);
+    }
+
+    [Fact]
     public void Yes_to_the_question_shows_the_panel_and_later_closes_it_without_a_link()
     {
         var host = BootWithReviewLink("https://example.org/store");

@@ -40,6 +40,11 @@ public class ShareTests
         var flash = button._imageObj;
         Assert.NotNull(flash);
         Assert.Same(GameObject.FindWithTag("Canvas")!.Transform, flash!.Transform.Parent);
+        Assert.Equal("Image", flash.Name);
+        Assert.Equal(new Color(60 / 255f, 60 / 255f, 60 / 255f, 100 / 255f), flash.GetComponent<Image>()!.Color);
+        Assert.Equal(new System.Numerics.Vector2(640, 1136), flash.RectTransform!.SizeDelta);
+        Assert.Equal(new System.Numerics.Vector3(1, 1, 0), flash.Transform.LocalScale);
+        Assert.Equal(System.Numerics.Vector3.Zero, flash.Transform.LocalPosition);
         Assert.Null(GameObject.FindObjectOfType<Share_Panel>());
         host.StepSeconds(1.1f);
         Assert.True(flash.IsDestroyed);

@@ -206,3 +206,140 @@ public class SaveRoundTripTests
         _ => v.ToString() ?? "",
     };
 }
+
+[Collection("GameState")]
+public class SaveRecordOperationTests
+{
+    public SaveRecordOperationTests() => GameStatics.ResetAll();
+
+    private static List<string> Keys(MemoryKeyValueStore store, string prefix) =>
+        store.CurrentSnapshot.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+
+    private static void Record_Order(int slot, int pieces)
+    {
+        var parent = new GameObject("Base");
+        var at = Enumerable.Range(0, pieces).Select(i => new Vector3(i, 1, 0)).ToArray();
+        var filler = Enumerable.Repeat(1, pieces).ToList();
+        DateManager.Irai_Date_Set(slot, SaveRoundTripTests.Pieces(parent, at), filler, filler, filler);
+    }
+
+    [Theory]
+    [InlineData("I", 4, 24)]
+    [InlineData("I", 0, 0)]
+    // Any family name but "S" counts the order slots; the keys deleted are the ones under that name.
+    [InlineData("X", 4, 0)]
+    public void Delety_key_zeroes_the_order_slots_count_and_deletes_its_six_keys_per_piece(string dateSyu, int pieces, int deleted)
+    {
+        using var g = new GameStateHost();
+        g.StartUp();
+        Record_Order(2, pieces);
+        g.Host.Pause();
+        DateManager.ShopCase_Obj_Cnt[2] = 7;
+        int saves = g.Store.SaveCount;
+        Assert.Equal(6 * pieces, Keys(g.Store, "I_2").Count);
+
+        DateManager.Delety_key(dateSyu, 2);
+
+        Assert.Equal(0, DateManager.Irai_Obj_Cnt[2]);
+        Assert.Equal(7, DateManager.ShopCase_Obj_Cnt[2]);
+        Assert.Equal(6 * pieces - deleted, Keys(g.Store, "I_2").Count);
+        // The lists in memory stay, and nothing is flushed.
+        Assert.Equal(pieces, DateManager.Irai_Zai[2].Count);
+        Assert.Equal(saves, g.Store.SaveCount);
+        Assert.Equal(6 * pieces, g.Store.FlushedSnapshot.Keys.Count(k => k.StartsWith("I_2", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Recording_no_pieces_empties_the_lists_and_freeing_a_case_keeps_its_record()
+    {
+        using var g = new GameStateHost();
+        g.StartUp();
+        var parent = new GameObject("Base");
+        DateManager.ShopCase_Cnt = 9;
+        DateManager.ShopCase_Date_Set(4, SaveRoundTripTests.Pieces(parent, new Vector3(1, 1, 1)),
+            new List<int> { 1 }, new List<int> { 12 }, new List<int> { 3 });
+        DateManager.ShopCase_Ryouri_Cnt[4] = 8;
+        DateManager.ShopCase_Recipe[4] = 5;
+        g.Host.Pause();
+
+        DateManager.ShopCase_Syoki_Set(4);
+        Assert.Equal(0, DateManager.ShopCase_Ryouri_Cnt[4]);
+        Assert.Equal(5, DateManager.ShopCase_Recipe[4]);
+        Assert.Equal(1, DateManager.ShopCase_Obj_Cnt[4]);
+        Assert.Equal(new[] { 12 }, DateManager.ShopCase_Zai[4]);
+        g.Host.Pause();
+        Assert.Equal(6, g.Store.FlushedSnapshot.Keys.Count(k => k.StartsWith("S_4", StringComparison.Ordinal)));
+
+        DateManager.ShopCase_Date_Set(4, new List<GameObject>(), new List<int>(), new List<int>(), new List<int>());
+        Assert.Equal(0, DateManager.ShopCase_Obj_Cnt[4]);
+        Assert.Empty(DateManager.ShopCase_Obj_XYZ[4]);
+        Assert.Empty(DateManager.ShopCase_Syu[4]);
+        Assert.Empty(DateManager.ShopCase_Zai[4]);
+        Assert.Empty(DateManager.ShopCase_Kakudo[4]);
+    }
+
+    [Fact]
+    public void Cases_past_the_usable_count_and_missing_keys_load_by_the_programs_own_lengths()
+    {
+        var store = new MemoryKeyValueStore();
+        using (var g = new GameStateHost(store))
+        {
+            g.StartUp();
+            var parent = new GameObject("Base");
+            // Three usable cases: case 3's pieces are neither written nor read.
+            DateManager.ShopCase_Date_Set(2, SaveRoundTripTests.Pieces(parent, new Vector3(1, 2, 3)),
+                new List<int> { 1 }, new List<int> { 12 }, new List<int> { 3 });
+            DateManager.ShopCase_Date_Set(3, SaveRoundTripTests.Pieces(parent, new Vector3(4, 5, 6)),
+                new List<int> { 1 }, new List<int> { 13 }, new List<int> { 4 });
+            g.Host.Pause();
+            Assert.Equal(6, Keys(store, "S_2").Count);
+            Assert.Empty(Keys(store, "S_3"));
+        }
+        store.SetFloat("S_3Obj_0_X", 9f);
+        store.SetInt("S_3Zai_0", 30);
+        store.DeleteKey("ShopCase_DodaiCR3");
+        store.DeleteKey("Kigu_Lv3");
+        store.SetInt("Kigu_Lv7", 5);
+        store.Save();
+
+        using var again = GameStateHost.Restart(store);
+        again.StartUp();
+        Assert.Equal(1, DateManager.ShopCase_Obj_Cnt[3]);
+        Assert.Empty(DateManager.ShopCase_Zai[3]);
+        Assert.Equal(new[] { 12 }, DateManager.ShopCase_Zai[2]);
+        Assert.Equal(new Vector3(1, 2, 3), DateManager.ShopCase_Obj_XYZ[2][0]);
+        // A missing key reads 0, whatever a new game would have put there.
+        Assert.Equal(new[] { -1, -1, -1, 0, -1, -1, -1, -1, -1 }, DateManager.ShopCase_DodaiColor);
+        Assert.Equal(new[] { 1, 1, 1, 0, 0, 0, 0 }, DateManager.Kigu_Lv);
+        Assert.Empty(again.Faults());
+    }
+
+    [Fact]
+    public void The_array_layer_names_its_keys_and_loads_new_arrays_shaped_by_the_template()
+    {
+        using var g = new GameStateHost();
+        var grid = new int[2, 3];
+        grid[1, 2] = 12;
+        Mirrowen_DateSaveLoad.Save_Int_2jigen("G", grid);
+        Mirrowen_DateSaveLoad.Save_String_1jigen("T", new[] { "a", "い" });
+        Assert.Equal(
+            new[] { "G0_0", "G0_1", "G0_2", "G1_0", "G1_1", "G1_2", "T0", "T1" },
+            g.Store.CurrentSnapshot.Keys.OrderBy(k => k, StringComparer.Ordinal));
+        Assert.Equal(12, g.Store.CurrentSnapshot["G1_2"]);
+
+        var template = new int[3, 2];
+        var loaded = Mirrowen_DateSaveLoad.Load_Int_2jigen("G", template);
+        Assert.NotSame(template, loaded);
+        Assert.Equal((3, 2), (loaded.GetLength(0), loaded.GetLength(1)));
+        Assert.Equal(new[] { 0, 0, 0, 0, 0, 0 }, template.Cast<int>());
+        Assert.Equal(new[] { "a", "い", "" }, Mirrowen_DateSaveLoad.Load_String_1jigen("T", new string[3]));
+
+        // Booleans are stored as ints: any non-zero reads true, a missing key false.
+        g.Store.SetInt("B0", 0);
+        g.Store.SetInt("B1", 7);
+        g.Store.SetInt("B2", -1);
+        Assert.Equal(new[] { false, true, true, false }, Mirrowen_DateSaveLoad.Load_Bool_1jigen("B", new bool[4]));
+        Mirrowen_DateSaveLoad.Save_Bool_1jigen("C", new[] { true, false });
+        Assert.Equal((1, 0), (g.Store.CurrentSnapshot["C0"], g.Store.CurrentSnapshot["C1"]));
+    }
+}
