@@ -152,7 +152,7 @@ function icons() {
     icon_privacy: 'locked', icon_games: 'video-game', icon_check: 'check-mark-button', icon_cross: 'cross-mark',
     icon_season_0: 'snowflake', icon_season_1: 'cherry-blossom', icon_season_2: 'sun', icon_season_3: 'maple-leaf',
     icon_gift: 'wrapped-gift', icon_recipe: 'open-book', icon_order: 'memo', icon_delivery: 'package',
-    icon_lock: 'locked', icon_heart: 'sparkling-heart',
+    icon_lock: 'locked', icon_heart: 'sparkling-heart', icon_share: 'camera-with-flash',
   };
   for (const [n, em] of Object.entries(e)) out(UI(n), picture(128, emojiPic(em)));
   // Half-price sale: a pink price tag.
