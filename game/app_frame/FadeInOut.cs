@@ -136,6 +136,8 @@ public class FadeInOut : SingletonCorvel<FadeInOut>
         cover?.SetActive(false);
         message_chk();
         GameObject.Destroy(cover);
+        // A "Screen_End" handler may have started the next fade; its cover stays.
+        if (_imageObj != cover) return;
         _imageObj = null;
         _image = null;
     }

@@ -80,6 +80,54 @@ public class AudioManagerTests
         Assert.Equal(1f, MusicVolume("Bgm2"));
     }
 
+    [Theory]
+    // Stopped mid-fade: the silent channel keeps fading, then the pending clip starts at the stored volume.
+    [InlineData("stop", 0.5f, "Bgm1", 1f)]
+    // A volume change mid-fade: the fade goes on from it, and the new stored volume comes back at the end.
+    [InlineData("volume", 0.3333f, "Bgm1", 0.5f)]
+    // Another clip asked for mid-fade: the fade goes on at the new rate, and the first target never plays.
+    [InlineData("retarget", 0.5833f, "Bgm2", 1f)]
+    public void A_music_fade_interrupted_half_way_still_ends_with_the_pending_clip(
+        string action, float volumeNextFrame, string next, float nextVolume)
+    {
+        var host = Boot();
+        Sound.PlayBGM("Bgm0", 10);
+        host.Step();
+        Sound.PlayBGM("Bgm1", 10);
+        host.Step(2);
+        Assert.Equal(1f - 20f / 60f, Music.Volume, 0.001f);
+        int from = host.Sound!.Played.Count;
+
+        switch (action)
+        {
+            case "stop": Sound.StopBGM(); break;
+            case "volume": Sound.ChangeVolume(0.5f, 1f); break;
+            case "retarget": Sound.PlayBGM("Bgm2", 5); break;
+        }
+        host.Step();
+        Assert.Equal(volumeNextFrame, Music.Volume, 0.001f);
+
+        Assert.True(host.StepUntil(() => host.Sound.Sounding().Contains(next), 20));
+        Assert.Equal(new[] { next }, host.Sound.Sounding());
+        Assert.Equal(new[] { next }, PlayedSince(host, from).Select(p => p.Clip));
+        Assert.Equal(nextVolume, MusicVolume(next));
+    }
+
+    [Fact]
+    public void With_the_music_switched_off_a_change_of_clip_takes_one_frame()
+    {
+        var host = Boot();
+        Sound.ChangeVolume(0f, 1f);
+        Sound.PlayBGM("Bgm0", 10);
+        host.Step();
+        Assert.Equal(0f, MusicVolume("Bgm0"));
+
+        Sound.PlayBGM("Bgm1", 10);
+        host.Step();
+        Assert.Equal(new[] { "Bgm1" }, host.Sound!.Sounding());
+        Assert.Equal(0f, MusicVolume("Bgm1"));
+    }
+
     [Fact]
     public void Volume_keys_default_to_full_and_are_written_on_each_change()
     {

@@ -94,6 +94,46 @@ public class FaderTests
         Assert.Empty(Errors(host));
     }
 
+    [Fact]
+    public void A_cover_that_just_reaches_full_or_none_holds_one_more_frame()
+    {
+        var host = InShop();
+        var probe = Probe(GameObject.FindWithTag("Screen_Message")!);
+        // Two steps per direction: the ratio lands on exactly 1, then exactly 0.
+        Fader._fadetime = 2 * Time.FixedStep;
+
+        DateManager.ScreenChange(4);
+        host.Step(2);
+        Assert.Equal(1f, Fader._image!.Color.A);
+        Assert.Equal("Shop", host.Engine.Scenes.ActiveSceneName);
+        Assert.Null(host.Engine.Scenes.PendingScene);
+        host.Step();
+        Assert.Equal("Kitchen", host.Engine.Scenes.ActiveSceneName);
+
+        host.Step(2);
+        Assert.Equal(0f, Fader._image!.Color.A);
+        Assert.True(Fader._move);
+        Assert.Equal(0, probe.Count);
+        host.Step();
+        Assert.False(Fader._move);
+        Assert.Equal(1, probe.Count);
+    }
+
+    [Fact]
+    public void A_fade_asked_for_by_a_Screen_End_handler_reaches_its_scene()
+    {
+        var host = InShop();
+        DateManager.ScreenChange(4);
+        Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveSceneName == "Kitchen", 70));
+        var asker = new GameObject("Asker");
+        asker.AddTag("Screen_Message");
+        asker.AddComponent<FadeOnScreenEnd>().Stage = 6;
+
+        RunUntilShown(host, "Map");
+        Assert.Null(Fader._imageObj);
+        Assert.Empty(Errors(host));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -129,5 +169,18 @@ public class FaderTests
         DateManager.ScreenChange(3);
         RunUntilShown(host, "Shop");
         Assert.Equal(1, probe.Count);
+    }
+}
+
+/// <summary>Asks for a screen change on its first "Screen_End".</summary>
+internal sealed class FadeOnScreenEnd : Behaviour
+{
+    public int Stage = -1;
+
+    private void Screen_End()
+    {
+        if (Stage < 0) return;
+        DateManager.ScreenChange(Stage);
+        Stage = -1;
     }
 }

@@ -60,4 +60,49 @@ public class PersistentObjectTests
         }
         Assert.Empty(Errors(host));
     }
+
+    [Fact]
+    public void Two_interface_roots_arriving_together_both_remove_themselves()
+    {
+        var host = GameHostFixture.Create();
+        var roots = new List<GameObject>();
+        for (int i = 0; i < 2; i++)
+        {
+            var root = new GameObject("UI_Root " + i);
+            root.AddTag("DontDestroy");
+            root.AddComponent<DontDestroy>();
+            roots.Add(root);
+        }
+        host.Step();
+        Assert.All(roots, r => Assert.True(r.IsDestroyed));
+    }
+
+    [Fact]
+    public void Singleton_lookups_log_every_miss_and_a_duplicate_only_logs()
+    {
+        var host = GameHostFixture.Create();
+        Assert.Null(AudioManager.Instance);
+        Assert.Null(ReviewManager.Instance);
+
+        var fader = new GameObject("Root").AddComponent<FadeInOut>();
+        Assert.Same(fader, FadeInOut.Instance);
+        GameObject.Destroy(fader.GameObject);
+        host.Step();
+        // The cached one is gone: every read searches again and logs again.
+        Assert.Null(FadeInOut.Instance);
+        Assert.Null(FadeInOut.Instance);
+
+        var first = new GameObject("Review 1").AddComponent<ReviewManager>();
+        var second = new GameObject("Review 2").AddComponent<ReviewManager>();
+        host.Step();
+        Assert.Same(first, ReviewManager.Instance);
+        Assert.True(second.IsActiveAndEnabled);
+
+        Assert.Equal(new[]
+        {
+            "AudioManageris nothing", "ReviewManager is nothing",
+            "FadeInOutis nothing", "FadeInOutis nothing",
+            "ReviewManager is duplicated",
+        }, Errors(host));
+    }
 }

@@ -36,6 +36,26 @@ public class StartScreenTests
     }
 
     [Fact]
+    public void A_game_state_ready_under_the_splash_screen_leaves_half_a_second_after_the_splash_once()
+    {
+        var host = GameHostFixture.Create();
+        host.Engine.SplashShowing = true;
+        host.LoadScene(GameAssembly.StartScene);
+        Assert.True(host.StepUntil(() => DateManager.LoadCheck, 10));
+        host.StepSeconds(2);
+        Assert.False(Fader._move);
+
+        host.Engine.SplashShowing = false;
+        host.Step(28);
+        Assert.False(Fader._move);
+        Assert.True(host.StepUntil(() => Fader._move, 4));
+        RunUntilShown(host, "Opening");
+        host.StepSeconds(3);
+        Assert.False(Fader._move);
+        Assert.Equal("Opening", host.Engine.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
     public void Closing_the_window_saves_the_game()
     {
         var host = Boot();
