@@ -369,29 +369,17 @@ public sealed partial class UiSystem
     }
 
     /// <summary>A key for the focused field.</summary>
-    internal void Key(Key key)
-    {
-        var field = FocusedField;
-        if (field is null) return;
-        if (!field.IsAlive)
-        {
-            FocusedField = null;
-            return;
-        }
-        field.ProcessKey(key);
-    }
+    internal void Key(Key key) => LiveFocusedField()?.ProcessKey(key);
 
     /// <summary>Typed text for the focused field.</summary>
-    internal void Text(string text)
+    internal void Text(string text) => LiveFocusedField()?.Insert(text);
+
+    // A field destroyed while focused drops the focus.
+    private InputField? LiveFocusedField()
     {
         var field = FocusedField;
-        if (field is null) return;
-        if (!field.IsAlive)
-        {
-            FocusedField = null;
-            return;
-        }
-        field.Insert(text);
+        if (field is not null && !field.IsAlive) FocusedField = field = null;
+        return field;
     }
 
     // ---- drawing ----
