@@ -141,7 +141,7 @@ internal static class StageKit
     /// <summary>Presses button i of the open box (1 = Yes).</summary>
     public static void Answer(HeadlessHost host, int i)
     {
-        host.Click(Box().Transform.Find("Btn_" + i)!.GameObject);
+        host.Click(Box().Transform.Find("Massage/Btn_" + i)!.GameObject);
         host.Step();
     }
 
