@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brindlewick.Engine;
 
-namespace Brindlewick.Game.Tests;
+namespace Brindlewick.Game.Tests.game_state;
 
 /// <summary>
 /// A save written by an earlier build (a stocked shop, decorated cases and orders, a cooking run cut

@@ -4,7 +4,7 @@ using System.Numerics;
 using System.Reflection;
 using Brindlewick.Engine;
 
-namespace Brindlewick.Game.Tests;
+namespace Brindlewick.Game.Tests.game_state;
 
 [Collection("GameState")]
 public class SaveRoundTripTests

@@ -6,10 +6,3 @@ public interface IColorTarget
     /// <summary>The colour (straight alpha).</summary>
     Color Color { get; set; }
 }
-
-/// <summary>Anything with a single alpha the tweens can fade (a canvas group).</summary>
-public interface IAlphaTarget
-{
-    /// <summary>The alpha, 0..1.</summary>
-    float Alpha { get; set; }
-}

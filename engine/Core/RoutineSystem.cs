@@ -2,58 +2,6 @@ using System.Collections;
 
 namespace Brindlewick.Engine;
 
-/// <summary>A routine wait in scaled seconds.</summary>
-public sealed class WaitForSeconds
-{
-    /// <summary>Creates the wait.</summary>
-    public WaitForSeconds(float seconds) => Seconds = seconds;
-
-    /// <summary>The length.</summary>
-    public float Seconds { get; }
-}
-
-/// <summary>A routine wait in real seconds (runs while the time scale is 0).</summary>
-public sealed class WaitForSecondsRealtime
-{
-    /// <summary>Creates the wait.</summary>
-    public WaitForSecondsRealtime(float seconds) => Seconds = seconds;
-
-    /// <summary>The length.</summary>
-    public float Seconds { get; }
-}
-
-/// <summary>A routine wait until the end of the current frame.</summary>
-public sealed class WaitForEndOfFrame
-{
-    /// <summary>A shared instance (the wait carries no state).</summary>
-    public static readonly WaitForEndOfFrame Instance = new();
-}
-
-/// <summary>A routine wait until a condition holds.</summary>
-public sealed class WaitUntil
-{
-    /// <summary>Creates the wait.</summary>
-    public WaitUntil(Func<bool> condition) => Condition = condition;
-
-    /// <summary>The condition, tested once per frame.</summary>
-    public Func<bool> Condition { get; }
-}
-
-/// <summary>A running resumable routine.</summary>
-public sealed class Routine
-{
-    internal readonly Stack<IEnumerator> _stack = new();
-    internal Behaviour Owner = null!;
-    internal float _waitScaled;
-    internal float _waitReal;
-    internal bool _endOfFrame;
-    internal Routine? _waitingFor;
-    internal WaitUntil? _until;
-
-    /// <summary>True once the routine ended or was stopped.</summary>
-    public bool IsDone { get; internal set; }
-}
-
 /// <summary>Runs routines: waits in scaled or real seconds, next frame, end of frame, or another routine.</summary>
 public sealed class RoutineSystem
 {
