@@ -106,9 +106,10 @@ public class MenuBarTests
         var scenes = host.Engine.Scenes;
 
         host.Click("Btn_Kitchen");
-        host.Step(framesToSecondPress - 2);
-        // The cover takes every touch, so a press during a fade comes from code (a finished cooking run).
-        menu.Btn_Map();
+        host.Step(framesToSecondPress - 3);
+        // The bar rides above the cover while a change runs, so the player can press again.
+        host.Click("Btn_Map");
+        Assert.Equal(2, menu._screen_nam);
 
         int lit = Lit(menu);
         int played = host.Sound!.Played.Count;
@@ -204,5 +205,51 @@ public class MenuBarTests
         Assert.Single(probe.Checks);
         Assert.Single(GameObject.FindGameObjectsWithTag("DontDestroy"));
         Assert.Empty(Errors(host));
+    }
+
+    [Fact]
+    public void The_cover_takes_touches_meant_for_the_scene_during_a_fade_and_boxes_draw_over_the_bar_again_after_it()
+    {
+        var host = InShop(0, 5);
+        var menu = Menu;
+        var sceneButton = FullScreenButton(GameObject.FindWithTag("Canvas")!, "Scene button");
+        var below = new System.Numerics.Vector2(320, 400);
+        host.Click(below);
+        Assert.Equal(1, sceneButton.Clicks);
+
+        host.Click("Btn_Kitchen");
+        for (int frame = 0; frame < 40; frame += 2)
+        {
+            host.Click(below);
+            Assert.Equal(1, sceneButton.Clicks);
+        }
+        RunUntilShown(host, "Kitchen");
+        Assert.True(host.StepUntil(() => !Fader._move && Fader._imageObj is null, 120));
+        host.Step();
+
+        // Out of the fade the bar is back in its root's order: a box opened later covers it.
+        var box = FullScreenButton(GameObject.FindWithTag("UI_Mangaer")!.Transform.Parent!.GameObject, "Box");
+        host.Click("Btn_Map");
+        Assert.Equal(1, box.Clicks);
+        Assert.Equal(1, menu._screen_nam);
+        Assert.Empty(Errors(host));
+    }
+
+    private sealed class ClickCount
+    {
+        public int Clicks;
+    }
+
+    private static ClickCount FullScreenButton(GameObject parent, string name)
+    {
+        var obj = new GameObject(name, rect: true, parent.Transform);
+        var rt = obj.RectTransform!;
+        rt.SetAnchors(new System.Numerics.Vector2(0.5f, 0.5f));
+        rt.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+        rt.SizeDelta = new System.Numerics.Vector2(640, 1136);
+        obj.AddComponent<Image>().Color = new Color(0, 0, 0, 0);
+        var count = new ClickCount();
+        obj.AddComponent<Button>().OnClick.AddListener(() => count.Clicks++);
+        return count;
     }
 }
