@@ -157,12 +157,12 @@ public class UI_MenuBtn_Mangaer : Behaviour
     private void btn_Active_Set()
     {
         var tyuto = DateManager.Tyuto_Chk;
-        if (tyuto[6] == 1) return;
+        if (tyuto[Tyuto_Index.Tyuto_Map_Start] == 1) return;
         foreach (var btn in _btn_Obj) btn.SetActive(false);
         _btn_Obj[0].SetActive(true);
         _btn_Obj[3].SetActive(true);
-        if (tyuto[0] == 1) _btn_Obj[1].SetActive(true);
-        if (tyuto[5] == 1) _btn_Obj[2].SetActive(true);
+        if (tyuto[Tyuto_Index.Tyuto_Shop_Start] == 1) _btn_Obj[1].SetActive(true);
+        if (tyuto[Tyuto_Index.Tyuto_Map_Open] == 1) _btn_Obj[2].SetActive(true);
     }
 
     private bool Root_Leaving()

@@ -7,16 +7,18 @@ namespace Brindlewick.Game.Tests.app_frame;
 [Collection("GameState")]
 public class MenuBarTests
 {
+    private const int Shop_Start = Tyuto_Index.Tyuto_Shop_Start, Map_Open = Tyuto_Index.Tyuto_Map_Open, Map_Start = Tyuto_Index.Tyuto_Map_Start;
+
     public static TheoryData<int[], bool[]> Gating => new()
     {
         // Tutorials done → Shop, Kitchen, Map, Other, the fifth object.
         { Array.Empty<int>(), new[] { true, false, false, true, false } },
-        { new[] { 0 }, new[] { true, true, false, true, false } },
-        { new[] { 5 }, new[] { true, false, true, true, false } },
-        { new[] { 0, 5 }, new[] { true, true, true, true, false } },
+        { new[] { Shop_Start }, new[] { true, true, false, true, false } },
+        { new[] { Map_Open }, new[] { true, false, true, true, false } },
+        { new[] { Shop_Start, Map_Open }, new[] { true, true, true, true, false } },
         // Once the map tutorial is done the bar stays as built: everything shows.
-        { new[] { 6 }, new[] { true, true, true, true, true } },
-        { new[] { 0, 5, 6 }, new[] { true, true, true, true, true } },
+        { new[] { Map_Start }, new[] { true, true, true, true, true } },
+        { new[] { Shop_Start, Map_Open, Map_Start }, new[] { true, true, true, true, true } },
     };
 
     [Theory]
