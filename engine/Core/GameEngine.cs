@@ -28,7 +28,8 @@ public sealed partial class GameEngine
     {
         Services = services;
         _current = this;
-        Time.Reset();
+        Store = services.Store;
+        LogSink = services.Log;
         Timers = new TimerSystem();
         Routines = new RoutineSystem();
         Tweens = new TweenSystem(this);
@@ -37,8 +38,6 @@ public sealed partial class GameEngine
         World = new WorldSystem(this);
         Audio = new AudioSystem(this, services.Audio);
         Scenes = new SceneManager(this);
-        Prefs.Store = services.Store;
-        Log.Sink = services.Log;
     }
 
     /// <summary>The engine of this thread, or null.</summary>

@@ -4,7 +4,6 @@ using static Brindlewick.Engine.Tests.World.WorldKit;
 
 namespace Brindlewick.Engine.Tests.World;
 
-[Collection("EngineStatic")]
 public class PointerTests
 {
     private static EventProbe Piece(string name, Vector3 position, List<string> events, int? order = null)
