@@ -11,6 +11,7 @@ const parts = {
   bg: require('./src/bg'),
   sweets: require('./src/sweets'),
   kitchen: require('./src/kitchen'),
+  stages_drag: require('./src/stages_drag'),
 };
 const only = process.argv.slice(2);
 for (const name of only) if (!parts[name]) throw new Error(`unknown part ${name}; parts: ${Object.keys(parts).join(' ')}`);
