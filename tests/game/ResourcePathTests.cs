@@ -9,9 +9,7 @@ public class ResourcePathTests
     public static TheoryData<string> SceneNames()
     {
         var data = new TheoryData<string>();
-        // "Demo" is the desktop host's own engine demo, not a game scene.
-        foreach (var n in new SceneCatalog(GameHostFixture.ScenesFolder).Names)
-            if (n != "Demo") data.Add(n);
+        foreach (var n in new SceneCatalog(GameHostFixture.ScenesFolder).Names) data.Add(n);
         return data;
     }
 
