@@ -1,64 +1,119 @@
+using System.Numerics;
 using Brindlewick.Engine;
-using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
 
 namespace Brindlewick.Game.Tests.shop;
 
-/// <summary>Helpers for the wallet, the stamina bar, the season clock and the sales clock on the real scenes.</summary>
-internal static class ShopKit
+/// <summary>One decoration piece of a record: kind (0 cream, 1 ingredient), ingredient, rotation step, stored place.</summary>
+internal readonly record struct Piece(int Syu, int Zai, int Kaku, Vector3 Xyz);
+
+/// <summary>Records of the display cases and order slots written as a finished cooking run leaves them.</summary>
+internal static class ShopRecords
 {
-    public static UI_Score_Mangaer Wallet => GameObject.FindWithTag("UI_Mangaer")!.GetComponent<UI_Score_Mangaer>()!;
-
-    public static UI_Tairyoku_Mangaer Stamina => GameObject.FindWithTag("Tairyoku")!.GetComponent<UI_Tairyoku_Mangaer>()!;
-
-    public static UI_Kisetu_Time_Mangaer Season => GameEngine.Require().FindObjectOfType<UI_Kisetu_Time_Mangaer>()!;
-
-    /// <summary>
-    /// A saved game whose tutorials are done, loaded and run into "Shop"; <paramref name="setup"/> changes the
-    /// loaded state before the shop and its interface root start (the clock stands at <paramref name="now"/>).
-    /// </summary>
-    public static HeadlessHost InShop(Action<HeadlessHost>? setup = null, DateTime? now = null, MemoryKeyValueStore? store = null)
+    /// <summary>One empty decoration and colour list per container, as the start-up makes them.</summary>
+    public static void Lists()
     {
-        var host = Boot(store ?? SavedGame());
-        if (now is DateTime t) host.Clock!.Now = t;
-        setup?.Invoke(host);
-        RunUntilShown(host, "Shop");
-        return host;
+        while (DateManager.ShopCase_Syu.Count < DateManager.ShopCase_Max)
+        {
+            DateManager.ShopCase_Color.Add(new List<int>());
+            DateManager.ShopCase_Obj_XYZ.Add(new List<Vector3>());
+            DateManager.ShopCase_Zai.Add(new List<int>());
+            DateManager.ShopCase_Syu.Add(new List<int>());
+            DateManager.ShopCase_Kakudo.Add(new List<int>());
+        }
+        while (DateManager.Irai_Syu.Count < DateManager.Irai_Max)
+        {
+            DateManager.Irai_Color.Add(new List<int>());
+            DateManager.Irai_Obj_XYZ.Add(new List<Vector3>());
+            DateManager.Irai_Zai.Add(new List<int>());
+            DateManager.Irai_Syu.Add(new List<int>());
+            DateManager.Irai_Kakudo.Add(new List<int>());
+        }
     }
 
-    /// <summary>A store holding a game whose opening and tutorials have been seen.</summary>
-    public static MemoryKeyValueStore SavedGame()
+    /// <summary>A batch of the book in display case n, put in now with the book's full count.</summary>
+    public static void Case(int n, int book, int dodaiColor = -1, int kata = 0, int choco = -1, int sikiso = 0,
+        int macaChoco = 25, params Piece[] pieces)
     {
-        var host = Boot();
-        for (int i = 0; i < DateManager.Tyuto_Max; i++) DateManager.Tyuto_Chk[i] = 1;
-        host.Close();
-        var store = (MemoryKeyValueStore)host.Services.Store;
-        store.DiscardPending();
-        return store;
+        Lists();
+        DateManager.ShopCase_Recipe[n] = book;
+        DateManager.ShopCase_Recipe_Name[n] = "ケース" + n;
+        DateManager.ShopCase_Ryouri_Cnt[n] = (uint)book < 7 ? Date_Recipe.Recipe_Put_Max_Shop[book] : 5;
+        DateManager.ShopCase_Time_Kigen[n] = DateManager.Tick_Text_Now();
+        DateManager.ShopCase_Sale[n] = 0;
+        DateManager.ShopCase_Rieki[n] = 75;
+        DateManager.ShopCase_ShopP[n] = 4;
+        DateManager.ShopCase_DodaiColor[n] = dodaiColor;
+        DateManager.ShopCase_Cookie_Kata[n] = kata;
+        DateManager.ShopCase_Donatu_Kata[n] = kata;
+        DateManager.ShopCase_Donatu_Choco[n] = choco;
+        DateManager.ShopCase_Macaron_Sikiso[n] = sikiso;
+        DateManager.ShopCase_Macaron_Choco[n] = macaChoco;
+        Fill(n, pieces, DateManager.ShopCase_Obj_Cnt, DateManager.ShopCase_Syu, DateManager.ShopCase_Zai,
+            DateManager.ShopCase_Kakudo, DateManager.ShopCase_Obj_XYZ);
     }
 
-    public static long Ticks(DateTime t) => t.Ticks;
+    /// <summary>A sweet cooked for order slot n.</summary>
+    public static void Slot(int n, int book, int dodaiColor = -1, int kata = 0, int choco = -1, int sikiso = 0,
+        int macaChoco = 25, params Piece[] pieces)
+    {
+        Lists();
+        DateManager.Irai_Recipe[n] = book;
+        DateManager.Irai_Recipe_Name[n] = "注文" + n;
+        DateManager.Irai_DodaiColor[n] = dodaiColor;
+        DateManager.Irai_Cookie_Kata[n] = kata;
+        DateManager.Irai_Donatu_Kata[n] = kata;
+        DateManager.Irai_Donatu_Choco[n] = choco;
+        DateManager.Irai_Macaron_Sikiso[n] = sikiso;
+        DateManager.Irai_Macaron_Choco[n] = macaChoco;
+        Fill(n, pieces, DateManager.Irai_Obj_Cnt, DateManager.Irai_Syu, DateManager.Irai_Zai, DateManager.Irai_Kakudo,
+            DateManager.Irai_Obj_XYZ);
+    }
 
-    public static string Stamp(DateTime t) => DateManager.Tick_Text(t);
+    private static void Fill(int n, Piece[] pieces, int[] cnt, List<List<int>> syu, List<List<int>> zai, List<List<int>> kaku,
+        List<List<Vector3>> xyz)
+    {
+        cnt[n] = pieces.Length;
+        syu[n].Clear(); zai[n].Clear(); kaku[n].Clear(); xyz[n].Clear();
+        foreach (var p in pieces)
+        {
+            syu[n].Add(p.Syu);
+            zai[n].Add(p.Zai);
+            kaku[n].Add(p.Kaku);
+            xyz[n].Add(p.Xyz);
+        }
+    }
 
-    public static DateTime Now(HeadlessHost host) => host.Clock!.Now;
-
-    /// <summary>The effects started since a point in the record.</summary>
-    public static List<string> Effects(HeadlessHost host, int from) =>
-        host.Sound!.Played.Skip(from).Select(p => p.Clip).Where(c => c.StartsWith("Se", StringComparison.Ordinal)).ToList();
+    /// <summary>A full decoration: cream blobs and ingredient pieces spread over the sweet.</summary>
+    public static Piece[] Decoration(int count)
+    {
+        var p = new Piece[count];
+        for (int k = 0; k < count; k++)
+            p[k] = new Piece(k % 3 == 0 ? 0 : 1, k % 3 == 0 ? -1 : k % 32, k % 16,
+                new Vector3(-0.8f + 1.6f * (k % 5) / 4f, 0, 0.1f * (k % 7)));
+        return p;
+    }
 }
 
-/// <summary>Stands in for the level-up display: records each check with the stored level it found.</summary>
-internal sealed class LevelUpProbe : Behaviour
+/// <summary>Reading pictures: children by name, sprites and tints.</summary>
+internal static class Pic
 {
-    public readonly List<int> Checks = new();
-
-    public static LevelUpProbe Install()
+    public static List<GameObject> Children(GameObject go, string? name = null)
     {
-        var obj = new GameObject("LevelUp probe");
-        obj.AddTag("LevelUp_Manager");
-        GameObject.DontDestroyOnLoad(obj);
-        return obj.AddComponent<LevelUpProbe>();
+        var list = new List<GameObject>();
+        foreach (var c in go.Transform.Children)
+            if (name is null || c.GameObject.Name == name) list.Add(c.GameObject);
+        return list;
     }
 
-    private void LevelUp_Chk() => Checks.Add(DateManager.My_ShopLV);
+    public static GameObject Child(GameObject go, string name) => Assert.Single(Children(go, name));
+
+    public static string? SpriteOf(GameObject go) =>
+        go.GetComponent<SpriteRenderer>()?.Sprite?.Name ?? (go.GetComponent<Image>() is { Enabled: true } i ? i.Sprite?.Name : null);
+
+    public static Color TintOf(GameObject go) => go.GetComponent<SpriteRenderer>()?.Color ?? go.GetComponent<Image>()!.Color;
+
+    public static void Near(Vector3 expected, Vector3 actual)
+    {
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+    }
 }

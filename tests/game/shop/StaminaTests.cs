@@ -1,5 +1,5 @@
 using Brindlewick.Engine;
-using static Brindlewick.Game.Tests.shop.ShopKit;
+using static Brindlewick.Game.Tests.shop.WalletKit;
 
 namespace Brindlewick.Game.Tests.shop;
 

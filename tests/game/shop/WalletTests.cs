@@ -1,6 +1,6 @@
 using Brindlewick.Engine;
 using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
-using static Brindlewick.Game.Tests.shop.ShopKit;
+using static Brindlewick.Game.Tests.shop.WalletKit;
 
 namespace Brindlewick.Game.Tests.shop;
 
@@ -191,10 +191,10 @@ public class WalletTests
         wallet.GameObject.SendMessage(op, amount, true);
         // One frame short of the delay: nothing yet.
         host.Step((int)MathF.Round(delay * 60) - 1);
-        Assert.Empty(ShopKit.Effects(host, from));
+        Assert.Empty(WalletKit.Effects(host, from));
         // The sound service starts a requested effect a frame or two later.
         host.Step(4);
-        Assert.Equal(new[] { clip }, ShopKit.Effects(host, from));
+        Assert.Equal(new[] { clip }, WalletKit.Effects(host, from));
     }
 
     [Fact]
