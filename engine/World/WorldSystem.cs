@@ -29,6 +29,8 @@ public sealed class WorldSystem
     // The object the pointer went down on, which gets drag and up events.
     private GameObject? _pressed;
     private bool _pressedThisStep;
+    // Where the pressed object last heard of the pointer (press or drag).
+    private Vector2 _reportedAt;
 
     private static readonly Comparison<DrawItem> DrawOrder = static (a, b) =>
     {
@@ -214,6 +216,7 @@ public sealed class WorldSystem
         if (hit is null) return;
         _pressed = hit.GameObject;
         _pressedThisStep = true;
+        _reportedAt = p;
         SendMouse(_pressed, MouseEvent.Down);
     }
 
@@ -227,7 +230,11 @@ public sealed class WorldSystem
         var go = _pressed;
         _pressed = null;
         _pressedThisStep = false;
-        if (go is not null) SendMouse(go, MouseEvent.Up);
+        if (go is null) return;
+        // A move and the release in one step: the object hears the last move as a drag first, so
+        // what it drags ends where the pointer let go.
+        if (p != _reportedAt) SendMouse(go, MouseEvent.Drag);
+        SendMouse(go, MouseEvent.Up);
     }
 
     internal void PointerHeldStep(Vector2 p)
@@ -238,7 +245,11 @@ public sealed class WorldSystem
             _pressedThisStep = false;
             return;
         }
-        if (_pressed is { } go) SendMouse(go, MouseEvent.Drag);
+        if (_pressed is { } go)
+        {
+            _reportedAt = p;
+            SendMouse(go, MouseEvent.Drag);
+        }
     }
 
     private enum MouseEvent
