@@ -13,6 +13,7 @@ const parts = {
   kitchen: require('./src/kitchen'),
   stages_drag: require('./src/stages_drag'),
   economy: require('./src/economy'),
+  planning: require('./src/planning'),
 };
 const only = process.argv.slice(2);
 for (const name of only) if (!parts[name]) throw new Error(`unknown part ${name}; parts: ${Object.keys(parts).join(' ')}`);
