@@ -13,8 +13,8 @@ public class Canvas_KitchenUI_Manager : Behaviour
     /// <summary>The order board; its controller answers "Syoki_Set" by name.</summary>
     public GameObject? _tyumon_Mangaer;
 
-    /// <summary>The recipe-book chooser; it answers "Syoki_Set" by name.</summary>
-    public GameObject? _development_Book;
+    /// <summary>The recipe-book chooser.</summary>
+    public Development_Book? _development_Book;
 
     public MessageWindow_Mangaer? _messageWindow_Mangaer;
     public GameObject? _uI_Score_Mangaer;
@@ -34,7 +34,7 @@ public class Canvas_KitchenUI_Manager : Behaviour
         if (!tana_aki_chk()) return;
         Static_Date_Kaihatu.Cooking_Memo = -1;
         if (!Tairyoku_chk()) return;
-        _development_Book?.SendMessage("Syoki_Set");
+        _development_Book?.Syoki_Set();
     }
 
     /// <summary>The orders button: the order board; accepting a card asks the stamina gate.</summary>

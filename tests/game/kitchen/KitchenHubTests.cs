@@ -9,17 +9,15 @@ namespace Brindlewick.Game.Tests.kitchen;
 [Collection("GameState")]
 public class KitchenHubTests
 {
-    private static (HeadlessHost Host, Canvas_KitchenUI_Manager Hub, Call_Probe Chooser, Call_Probe Tutorial) Kitchen(params int[] doneTutorials)
+    private static (HeadlessHost Host, Canvas_KitchenUI_Manager Hub, Chooser Chooser, Call_Probe Tutorial) Kitchen(params int[] doneTutorials)
     {
         var host = MenuKit.InShop(new[] { 0, 5, 6 }.Concat(doneTutorials).ToArray());
         var tutorial = Probe("Tutorial_Manager");
         host.Click("Btn_Kitchen");
         RunUntilShown(host, "Kitchen");
         var hub = GameObject.FindWithTag("Canvas_KitchenUI_Manager")!.GetComponent<Canvas_KitchenUI_Manager>()!;
-        var chooser = new GameObject("Chooser probe").AddComponent<Chooser_Probe>();
-        hub._development_Book = chooser.GameObject;
         tutorial.Calls.Clear();
-        return (host, hub, chooser.GameObject.AddComponent<Call_Probe>(), tutorial);
+        return (host, hub, new Chooser(), tutorial);
     }
 
     private static void Press_Cook(HeadlessHost host)
@@ -59,7 +57,7 @@ public class KitchenHubTests
         Press_Cook(host);
         Assert.Equal("There is no sky in the shop 's shelf.", Box_Text());
         Assert.Equal(2, Static_Date_Kaihatu.Cooking_Memo);
-        Assert.Empty(chooser.Calls);
+        Assert.Equal(0, chooser.Opened);
         Answer(host, 0);
         Assert.False(Box_Open());
     }
@@ -89,7 +87,7 @@ public class KitchenHubTests
         int se = host.Sound!.Played.Count;
         Press_Cook(host);
         Assert.Equal(-1, Static_Date_Kaihatu.Cooking_Memo);
-        Assert.Equal(1, chooser.GameObject.GetComponent<Chooser_Probe>()!.Opened);
+        Assert.Equal(1, chooser.Opened);
         Assert.Contains("Se3", MenuKit.PlayedSince(host, se));
         Assert.Equal(6, DateManager.My_Tairyoku);
     }
@@ -102,7 +100,7 @@ public class KitchenHubTests
         Press_Cook(host);
         Assert.Equal(new[] { "Tutorial_Nam_Set 14" }, tutorial.Calls);
         Assert.False(Box_Open());
-        Assert.Equal(0, chooser.GameObject.GetComponent<Chooser_Probe>()!.Opened);
+        Assert.Equal(0, chooser.Opened);
     }
 
     [Theory]
@@ -132,9 +130,9 @@ public class KitchenHubTests
         Answer(host, 1);
         Assert.Equal(2, DateManager.My_Ticket);
         Assert.Equal(2, DateManager.My_Tairyoku);
-        Assert.Equal(0, chooser.GameObject.GetComponent<Chooser_Probe>()!.Opened);   // cooking does not go on by itself
+        Assert.Equal(0, chooser.Opened);   // cooking does not go on by itself
         Press_Cook(host);
-        Assert.Equal(1, chooser.GameObject.GetComponent<Chooser_Probe>()!.Opened);
+        Assert.Equal(1, chooser.Opened);
     }
 
     [Fact]
@@ -217,7 +215,13 @@ public class KitchenHubTests
     }
 }
 
-/// <summary>Stands in for the recipe-book chooser or the order board: counts its openings.</summary>
+/// <summary>Whether the kitchen's recipe-book chooser has been opened (its canvas shows).</summary>
+internal sealed class Chooser
+{
+    public int Opened => GameObject.FindWithTag("Canvas_Book") is null ? 0 : 1;
+}
+
+/// <summary>Stands in for the order board: counts its openings.</summary>
 internal sealed class Chooser_Probe : Behaviour
 {
     public int Opened;
