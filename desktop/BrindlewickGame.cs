@@ -258,23 +258,36 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
     public void Close()
     {
         if (_closing) return;
-        if (_options.Screenshot is string shot && _renderer is not null)
-        {
-            try
-            {
-                _renderer.SaveCanvasPng(Path.GetFullPath(shot));
-            }
-            catch (Exception e)
-            {
-                Log.Error($"Could not write the screenshot {shot}: {e.Message}");
-            }
-        }
+        WriteScreenshot();
         _closing = true;
         Exit();
     }
 
+    /// <summary>False when --screenshot was asked for and could not be written (the run then fails).</summary>
+    public bool ScreenshotWritten { get; private set; } = true;
+
+    private bool _screenshotTried;
+
+    // Once, at the end: by --frames, a signal, the game's own quit or the window's close button.
+    private void WriteScreenshot()
+    {
+        if (_screenshotTried || _options.Screenshot is not string shot) return;
+        _screenshotTried = true;
+        try
+        {
+            if (_renderer is null) throw new InvalidOperationException("nothing was drawn");
+            _renderer.SaveCanvasPng(Path.GetFullPath(shot));
+        }
+        catch (Exception e)
+        {
+            ScreenshotWritten = false;
+            Log.Error($"Could not write the screenshot {shot}: {e.Message}");
+        }
+    }
+
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        WriteScreenshot();
         RaiseQuit();
         base.OnExiting(sender, args);
     }

@@ -42,9 +42,16 @@ internal sealed class Options
     {
         var o = new Options();
         error = null;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Count; i++)
         {
             string a = args[i];
+            // "--frames 10 --frames 20" has no one meaning, so it is refused rather than guessed.
+            if (a.StartsWith('-') && !seen.Add(a == "-h" ? "--help" : a))
+            {
+                error = $"{a} is given more than once";
+                return null;
+            }
             string? Value()
             {
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;

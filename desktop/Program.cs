@@ -42,4 +42,4 @@ using var game = new BrindlewickGame(options, sinceStart);
 using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; game.CloseSoon(); });
 using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; game.CloseSoon(); });
 game.Run();
-return 0;
+return game.ScreenshotWritten ? 0 : 1;

@@ -1,3 +1,4 @@
+using Brindlewick.Engine.Testing;
 namespace Brindlewick.Engine;
 
 /// <summary>Everything the engine takes from its host; each is replaceable so tests control it.</summary>
@@ -38,38 +39,4 @@ public sealed class EngineServices
 
     /// <summary>Text from the system clipboard's point of view (copy only).</summary>
     public IClipboard Clipboard { get; init; } = new RecordingClipboard();
-}
-
-/// <summary>Captures the last drawn canvas as a PNG file.</summary>
-public interface IScreenCapture
-{
-    /// <summary>Writes the canvas to the path at the end of the current frame's drawing.</summary>
-    void CaptureToFile(string path);
-}
-
-/// <summary>A capture that records requests and writes nothing (headless).</summary>
-public sealed class NullScreenCapture : IScreenCapture
-{
-    /// <summary>Every requested path.</summary>
-    public List<string> Requested { get; } = new();
-
-    /// <inheritdoc />
-    public void CaptureToFile(string path) => Requested.Add(path);
-}
-
-/// <summary>The system clipboard (text).</summary>
-public interface IClipboard
-{
-    /// <summary>Puts text on the clipboard.</summary>
-    void SetText(string text);
-}
-
-/// <summary>Records clipboard text, for tests.</summary>
-public sealed class RecordingClipboard : IClipboard
-{
-    /// <summary>The last text set.</summary>
-    public string? Text { get; private set; }
-
-    /// <inheritdoc />
-    public void SetText(string text) => Text = text;
 }

@@ -251,8 +251,3 @@ public sealed class GameObject
     /// <inheritdoc />
     public override string ToString() => $"GameObject({Name})";
 }
-
-/// <summary>Marks the component that makes its object a canvas root (implemented by the interface kit).</summary>
-public interface ICanvasMarker
-{
-}

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlewick.Engine.Testing;
 
 namespace Brindlewick.Engine;
 

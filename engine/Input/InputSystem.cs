@@ -2,43 +2,6 @@ using System.Numerics;
 
 namespace Brindlewick.Engine;
 
-/// <summary>Kinds of pointer event.</summary>
-public enum PointerEventKind
-{
-    /// <summary>The button went down.</summary>
-    Down,
-    /// <summary>The pointer moved (held or not).</summary>
-    Move,
-    /// <summary>The button went up.</summary>
-    Up,
-    /// <summary>The wheel turned.</summary>
-    Wheel,
-}
-
-/// <summary>Keys the engine cares about.</summary>
-public enum Key
-{
-    /// <summary>Erase before the caret.</summary>
-    Backspace,
-    /// <summary>Erase after the caret.</summary>
-    Delete,
-    /// <summary>Confirm.</summary>
-    Enter,
-    /// <summary>The back key (Escape on the desktop).</summary>
-    Escape,
-    /// <summary>Caret left.</summary>
-    Left,
-    /// <summary>Caret right.</summary>
-    Right,
-    /// <summary>Caret to the start.</summary>
-    Home,
-    /// <summary>Caret to the end.</summary>
-    End,
-}
-
-/// <summary>A pointer event in canvas pixels (x right, y up).</summary>
-public readonly record struct PointerEvent(PointerEventKind Kind, Vector2 Position, float Wheel = 0);
-
 /// <summary>
 /// Input queued by the host and dispatched at the start of each step: the pointer (one, the mouse
 /// standing in for touch), the wheel, keys and typed text.

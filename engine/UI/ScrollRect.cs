@@ -2,17 +2,6 @@ using System.Numerics;
 
 namespace Brindlewick.Engine;
 
-/// <summary>How a scroll view treats its content at the edges.</summary>
-public enum MovementType
-{
-    /// <summary>The content moves freely.</summary>
-    Unrestricted,
-    /// <summary>The content may be pulled past an edge and springs back.</summary>
-    Elastic,
-    /// <summary>The content stops at the edges.</summary>
-    Clamped,
-}
-
 /// <summary>
 /// A scroll view: a content rectangle moved inside a viewport by drags (with inertia) and by the
 /// mouse wheel. Normalised positions run from 0 (left, bottom) to 1 (right, top). A drag that starts

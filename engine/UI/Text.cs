@@ -2,47 +2,6 @@ using System.Numerics;
 
 namespace Brindlewick.Engine;
 
-/// <summary>Where text sits in its rectangle.</summary>
-public enum TextAnchor
-{
-    /// <summary>Top, left.</summary>
-    UpperLeft,
-    /// <summary>Top, centred.</summary>
-    UpperCenter,
-    /// <summary>Top, right.</summary>
-    UpperRight,
-    /// <summary>Middle, left.</summary>
-    MiddleLeft,
-    /// <summary>Middle, centred.</summary>
-    MiddleCenter,
-    /// <summary>Middle, right.</summary>
-    MiddleRight,
-    /// <summary>Bottom, left.</summary>
-    LowerLeft,
-    /// <summary>Bottom, centred.</summary>
-    LowerCenter,
-    /// <summary>Bottom, right.</summary>
-    LowerRight,
-}
-
-/// <summary>What text does at the right edge of its rectangle.</summary>
-public enum HorizontalWrapMode
-{
-    /// <summary>Lines wrap.</summary>
-    Wrap,
-    /// <summary>Lines run past the edge.</summary>
-    Overflow,
-}
-
-/// <summary>What text does at the bottom of its rectangle.</summary>
-public enum VerticalWrapMode
-{
-    /// <summary>Lines that do not fit are not shown.</summary>
-    Truncate,
-    /// <summary>Lines run past the edge.</summary>
-    Overflow,
-}
-
 /// <summary>
 /// A text element. Layout goes through the engine's <see cref="ITextMeasurer"/> and is cached: it is
 /// redone only when the text, the size, the rectangle, the face or a setting changed. Each line is

@@ -3,35 +3,6 @@ using System.Numerics;
 namespace Brindlewick.Engine;
 
 /// <summary>
-/// Something the world cameras draw. Cameras draw renderers by <see cref="SortingOrder"/> (lower
-/// first), then farther from the camera first, then in creation order.
-/// </summary>
-public abstract class Renderer : Behaviour
-{
-    /// <summary>Draw order: higher draws on top, and wins pointer picks on its object's collider.</summary>
-    public int SortingOrder { get; set; }
-
-    /// <summary>Layer 0..31, matched against <see cref="Camera.CullingMask"/>.</summary>
-    public int Layer { get; set; }
-
-    internal bool VisibleTo(Camera camera) => (camera.CullingMask & (1 << (Layer & 31))) != 0;
-
-    /// <summary>Prepares drawing for one camera; false when nothing of it is in view.</summary>
-    internal abstract bool Prepare(in CameraView view, out float distance);
-
-    /// <summary>Draws what <see cref="Prepare"/> readied for the same camera.</summary>
-    internal abstract void Draw(in CameraView view, IRenderer target);
-
-    internal override void OnAttached() => GameObject.Engine.World.Add(this);
-
-    internal override void OnRemoved() => GameObject.Engine.World.Remove(this);
-
-    /// <summary>Sort distance of a world point: along the view axis when orthographic, straight-line when perspective.</summary>
-    internal static float SortDistance(in CameraView view, Vector3 world) =>
-        view.Ortho ? view.ToView(world).Z : Vector3.Distance(world, view.Position);
-}
-
-/// <summary>
 /// Draws a sprite (or a sheet frame) in the world: its size is the sprite's pixel size over its
 /// pixels per unit, placed by the sprite's pivot and the object's transform.
 /// </summary>
@@ -98,40 +69,4 @@ public sealed class SpriteRenderer : Renderer, IColorTarget
     }
 
     internal override void Draw(in CameraView view, IRenderer target) => target.DrawQuad(Sprite!.Texture, in _quad);
-}
-
-/// <summary>Projection of world quads into a camera's viewport.</summary>
-internal static class WorldQuad
-{
-    /// <summary>
-    /// Projects four world corners (bottom-left, top-left, top-right, bottom-right) to canvas pixels;
-    /// false when the quad lies wholly outside the view. Corners nearer than the near plane are drawn
-    /// as if on it (there is no polygon clipping), which only bends quads that cross it.
-    /// </summary>
-    public static bool Project(in CameraView view, Vector3 w0, Vector3 w1, Vector3 w2, Vector3 w3, ref Quad quad)
-    {
-        var v0 = view.ToView(w0);
-        var v1 = view.ToView(w1);
-        var v2 = view.ToView(w2);
-        var v3 = view.ToView(w3);
-        float near = view.Near, far = view.Far;
-        if (v0.Z < near && v1.Z < near && v2.Z < near && v3.Z < near) return false;
-        if (v0.Z > far && v1.Z > far && v2.Z > far && v3.Z > far) return false;
-        quad.P0 = view.ViewToScreen(Clamp(v0, near));
-        quad.P1 = view.ViewToScreen(Clamp(v1, near));
-        quad.P2 = view.ViewToScreen(Clamp(v2, near));
-        quad.P3 = view.ViewToScreen(Clamp(v3, near));
-        return Overlaps(view.Pixels, quad.P0, quad.P1, quad.P2, quad.P3);
-    }
-
-    private static Vector3 Clamp(Vector3 v, float near) => v.Z < near ? new Vector3(v.X, v.Y, near) : v;
-
-    public static bool Overlaps(Rect r, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
-    {
-        float minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
-        float maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
-        float minY = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
-        float maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
-        return maxX >= r.X && minX <= r.XMax && maxY >= r.Y && minY <= r.YMax;
-    }
 }

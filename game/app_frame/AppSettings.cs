@@ -56,7 +56,7 @@ public sealed class AppSettings
 
     private static AppSettings? _current;
 
-    /// <summary>The settings of this process, read from the data folder on first use.</summary>
+    /// <summary>The settings of this process, read from the data folder on first use (once, even when damaged).</summary>
     public static AppSettings Current
     {
         get => _current ??= Load(Path.Combine(Application.PersistentDataPath, FileName));
@@ -82,8 +82,25 @@ public sealed class AppSettings
         return Parse(json, path);
     }
 
-    /// <summary>Reads settings from JSON text; unknown keys are ignored, a value of the wrong kind is left empty.</summary>
+    /// <summary>
+    /// Reads settings from JSON text; unknown keys are ignored, a value of the wrong kind is left empty.
+    /// Text that is not a well-formed JSON object gives the empty settings and one warning.
+    /// </summary>
     public static AppSettings Parse(string json, string source = FileName)
+    {
+        try
+        {
+            return ParseDocument(json, source);
+        }
+        catch (InvalidOperationException e)
+        {
+            // A string holding an unpaired surrogate escape ("\ud800") is valid JSON syntax but no text.
+            Log.Warning($"The settings {source} hold a text that is not valid Unicode, so none are used: {e.Message}");
+            return new AppSettings();
+        }
+    }
+
+    private static AppSettings ParseDocument(string json, string source)
     {
         JsonDocument doc;
         try

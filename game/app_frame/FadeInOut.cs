@@ -27,7 +27,8 @@ public class FadeInOut : SingletonCorvel<FadeInOut>
     public Color _color;
     public Vector2 _mySize = new(640, 1136);
 
-    private const int CoverSortingOrder = 1000;
+    /// <summary>The cover's layer, above every canvas but the menu bar's while a change runs.</summary>
+    internal const int CoverSortingOrder = 1000;
 
     private bool _listening;
 
@@ -56,7 +57,8 @@ public class FadeInOut : SingletonCorvel<FadeInOut>
     {
         var canvas = GameObject.FindWithTag("Canvas");
         var obj = new GameObject("Image", rect: true, canvas?.Transform);
-        // Its own layer above every canvas, the kept menu bar included, so nothing shows or takes a touch through it.
+        // Its own layer above every canvas, so nothing of the scenes shows or takes a touch through it
+        // (the menu bar rises above it while it is up, and takes a second press).
         var layer = obj.AddComponent<Canvas>();
         layer.OverrideSorting = true;
         layer.SortingOrder = CoverSortingOrder;

@@ -19,7 +19,7 @@ public class LogoManager : Behaviour
 
     private void loadObjStart()
     {
-        if (DateManager.Tyuto_Chk[16] == 0)
+        if (DateManager.Tyuto_Chk[Tyuto_Index.Tyuto_Opening] == 0)
         {
             DateManager.ScreenChange(0);
         }

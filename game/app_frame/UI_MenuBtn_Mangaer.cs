@@ -43,6 +43,10 @@ public class UI_MenuBtn_Mangaer : Behaviour
 
     private FadeInOut? _fader;
 
+    // The bar's own layer: while a fade cover is up it draws and takes presses above the cover, so a
+    // second press starts a second change; otherwise it stays in its root's order, under message boxes.
+    private Canvas? _bar_Layer;
+
     // A press whose lighting is still to come, and whether its delayed step has come before its screen
     // was shown (then the frame step finishes it as soon as the screen is shown).
     private bool _switch_wait;
@@ -59,6 +63,8 @@ public class UI_MenuBtn_Mangaer : Behaviour
         int n = Array.IndexOf(Screen_Name, GameObject.Engine.Scenes.ActiveSceneName);
         if (n >= 0) _screen_nam = n;
 
+        if (_UI_Canvas is not null) _bar_Layer = _UI_Canvas.GetComponent<Canvas>() ?? _UI_Canvas.AddComponent<Canvas>();
+
         Other_Manager.Text_Face_Set();
         btn_on_off_Set();
         btn_Active_Set();
@@ -67,6 +73,17 @@ public class UI_MenuBtn_Mangaer : Behaviour
     protected override void Update()
     {
         if (_switch_due && Screen_Shown()) Switch_End();
+        Bar_Over_Cover();
+    }
+
+    private void Bar_Over_Cover()
+    {
+        if (_bar_Layer is null || !_bar_Layer.IsAlive) return;
+        var fader = _fader;
+        bool covered = fader is not null && fader.IsAlive && fader._imageObj is { IsDestroyed: false } cover && cover.ActiveSelf;
+        if (_bar_Layer.OverrideSorting == covered) return;
+        _bar_Layer.OverrideSorting = covered;
+        _bar_Layer.SortingOrder = covered ? FadeInOut.CoverSortingOrder + 1 : 0;
     }
 
     // ---- the screen buttons ----
@@ -140,12 +157,12 @@ public class UI_MenuBtn_Mangaer : Behaviour
     private void btn_Active_Set()
     {
         var tyuto = DateManager.Tyuto_Chk;
-        if (tyuto[6] == 1) return;
+        if (tyuto[Tyuto_Index.Tyuto_Map_Start] == 1) return;
         foreach (var btn in _btn_Obj) btn.SetActive(false);
         _btn_Obj[0].SetActive(true);
         _btn_Obj[3].SetActive(true);
-        if (tyuto[0] == 1) _btn_Obj[1].SetActive(true);
-        if (tyuto[5] == 1) _btn_Obj[2].SetActive(true);
+        if (tyuto[Tyuto_Index.Tyuto_Shop_Start] == 1) _btn_Obj[1].SetActive(true);
+        if (tyuto[Tyuto_Index.Tyuto_Map_Open] == 1) _btn_Obj[2].SetActive(true);
     }
 
     private bool Root_Leaving()

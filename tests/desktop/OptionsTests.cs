@@ -47,6 +47,11 @@ public class OptionsTests
     [InlineData("--screenshot")]
     [InlineData("--bogus")]
     [InlineData("extra")]
+    [InlineData("--frames", "10", "--frames", "20")]
+    [InlineData("--lang", "ja", "--fixed-step", "--lang", "en")]
+    [InlineData("--fixed-step", "--fixed-step")]
+    [InlineData("--screenshot", "a.png", "--screenshot", "b.png")]
+    [InlineData("--help", "-h")]
     public void Wrong_options_are_refused_with_a_reason(params string[] args)
     {
         Assert.Null(Options.Parse(args, out var error));

@@ -26,7 +26,7 @@ public class SteadyFrameTests
         var store = new MemoryKeyValueStore();
         var host = GameHostFixture.StartGame(store);
         Assert.True(host.StepUntil(() => DateManager.LoadCheck, 60));
-        DateManager.Tyuto_Chk[16] = 1;
+        DateManager.Tyuto_Chk[Tyuto_Index.Tyuto_Opening] = 1;
         host.LoadScene("Shop");
         if (scene != "Shop") host.LoadScene(scene);
         var renderer = new NullRenderer();

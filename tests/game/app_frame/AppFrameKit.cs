@@ -28,7 +28,7 @@ internal static class AppFrameKit
     public static MemoryKeyValueStore StoreWithOpeningSeen()
     {
         var host = Boot();
-        DateManager.Tyuto_Chk[16] = 1;
+        DateManager.Tyuto_Chk[Tyuto_Index.Tyuto_Opening] = 1;
         host.Close();
         var store = (MemoryKeyValueStore)host.Services.Store;
         store.DiscardPending();

@@ -7,16 +7,18 @@ namespace Brindlewick.Game.Tests.app_frame;
 [Collection("GameState")]
 public class MenuBarTests
 {
+    private const int Shop_Start = Tyuto_Index.Tyuto_Shop_Start, Map_Open = Tyuto_Index.Tyuto_Map_Open, Map_Start = Tyuto_Index.Tyuto_Map_Start;
+
     public static TheoryData<int[], bool[]> Gating => new()
     {
         // Tutorials done → Shop, Kitchen, Map, Other, the fifth object.
         { Array.Empty<int>(), new[] { true, false, false, true, false } },
-        { new[] { 0 }, new[] { true, true, false, true, false } },
-        { new[] { 5 }, new[] { true, false, true, true, false } },
-        { new[] { 0, 5 }, new[] { true, true, true, true, false } },
+        { new[] { Shop_Start }, new[] { true, true, false, true, false } },
+        { new[] { Map_Open }, new[] { true, false, true, true, false } },
+        { new[] { Shop_Start, Map_Open }, new[] { true, true, true, true, false } },
         // Once the map tutorial is done the bar stays as built: everything shows.
-        { new[] { 6 }, new[] { true, true, true, true, true } },
-        { new[] { 0, 5, 6 }, new[] { true, true, true, true, true } },
+        { new[] { Map_Start }, new[] { true, true, true, true, true } },
+        { new[] { Shop_Start, Map_Open, Map_Start }, new[] { true, true, true, true, true } },
     };
 
     [Theory]
@@ -106,9 +108,10 @@ public class MenuBarTests
         var scenes = host.Engine.Scenes;
 
         host.Click("Btn_Kitchen");
-        host.Step(framesToSecondPress - 2);
-        // The cover takes every touch, so a press during a fade comes from code (a finished cooking run).
-        menu.Btn_Map();
+        host.Step(framesToSecondPress - 3);
+        // The bar rides above the cover while a change runs, so the player can press again.
+        host.Click("Btn_Map");
+        Assert.Equal(2, menu._screen_nam);
 
         int lit = Lit(menu);
         int played = host.Sound!.Played.Count;
@@ -204,5 +207,51 @@ public class MenuBarTests
         Assert.Single(probe.Checks);
         Assert.Single(GameObject.FindGameObjectsWithTag("DontDestroy"));
         Assert.Empty(Errors(host));
+    }
+
+    [Fact]
+    public void The_cover_takes_touches_meant_for_the_scene_during_a_fade_and_boxes_draw_over_the_bar_again_after_it()
+    {
+        var host = InShop(0, 5);
+        var menu = Menu;
+        var sceneButton = FullScreenButton(GameObject.FindWithTag("Canvas")!, "Scene button");
+        var below = new System.Numerics.Vector2(320, 400);
+        host.Click(below);
+        Assert.Equal(1, sceneButton.Clicks);
+
+        host.Click("Btn_Kitchen");
+        for (int frame = 0; frame < 40; frame += 2)
+        {
+            host.Click(below);
+            Assert.Equal(1, sceneButton.Clicks);
+        }
+        RunUntilShown(host, "Kitchen");
+        Assert.True(host.StepUntil(() => !Fader._move && Fader._imageObj is null, 120));
+        host.Step();
+
+        // Out of the fade the bar is back in its root's order: a box opened later covers it.
+        var box = FullScreenButton(GameObject.FindWithTag("UI_Mangaer")!.Transform.Parent!.GameObject, "Box");
+        host.Click("Btn_Map");
+        Assert.Equal(1, box.Clicks);
+        Assert.Equal(1, menu._screen_nam);
+        Assert.Empty(Errors(host));
+    }
+
+    private sealed class ClickCount
+    {
+        public int Clicks;
+    }
+
+    private static ClickCount FullScreenButton(GameObject parent, string name)
+    {
+        var obj = new GameObject(name, rect: true, parent.Transform);
+        var rt = obj.RectTransform!;
+        rt.SetAnchors(new System.Numerics.Vector2(0.5f, 0.5f));
+        rt.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+        rt.SizeDelta = new System.Numerics.Vector2(640, 1136);
+        obj.AddComponent<Image>().Color = new Color(0, 0, 0, 0);
+        var count = new ClickCount();
+        obj.AddComponent<Button>().OnClick.AddListener(() => count.Clicks++);
+        return count;
     }
 }

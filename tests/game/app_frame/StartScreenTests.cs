@@ -62,7 +62,7 @@ public class StartScreenTests
         RunUntilShown(host, "Opening");
         var store = (MemoryKeyValueStore)host.Services.Store;
         DateManager.My_Money = 4321;
-        DateManager.Tyuto_Chk[16] = 1;
+        DateManager.Tyuto_Chk[Tyuto_Index.Tyuto_Opening] = 1;
         int saves = store.SaveCount;
 
         host.Close();

@@ -1,6 +1,6 @@
 using Brindlewick.Engine;
 
-namespace Brindlewick.Game.Tests;
+namespace Brindlewick.Game.Tests.game_state;
 
 /// <summary>
 /// A headless engine holding what the start scene brings for the game state: a canvas, the root object

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Brindlewick.Engine;
 
-namespace Brindlewick.Game.Tests;
+namespace Brindlewick.Game.Tests.game_state;
 
 public class MyFunctionTests
 {

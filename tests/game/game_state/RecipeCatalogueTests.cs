@@ -1,4 +1,4 @@
-namespace Brindlewick.Game.Tests;
+namespace Brindlewick.Game.Tests.game_state;
 
 public class RecipeCatalogueTests
 {

@@ -4,7 +4,7 @@ using System.Numerics;
 using System.Reflection;
 using Brindlewick.Engine;
 
-namespace Brindlewick.Game.Tests;
+namespace Brindlewick.Game.Tests.game_state;
 
 [Collection("GameState")]
 public class SaveRoundTripTests
@@ -185,7 +185,7 @@ public class SaveRoundTripTests
         store.FlushedSnapshot.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal)).OrderBy(k => k, StringComparer.Ordinal).ToList();
 
     /// <summary>Every static field of the game state and the cooking run, as comparable text.</summary>
-    private static Dictionary<string, string> Dump()
+    internal static Dictionary<string, string> Dump()
     {
         var d = new Dictionary<string, string>();
         foreach (var t in new[] { typeof(DateManager), typeof(Static_Date_Kaihatu) })

@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Reflection;
 using Brindlewick.Engine;
 
-namespace Brindlewick.Game.Tests;
+namespace Brindlewick.Game.Tests.game_state;
 
 /// <summary>The save format: every key a game save writes, as the store holds it.</summary>
 internal static class SaveFormat

@@ -1,4 +1,4 @@
-namespace Brindlewick.Game.Tests;
+namespace Brindlewick.Game.Tests.game_state;
 
 /// <summary>One cooked sweet and its figures, worked out by hand from the catalogues.</summary>
 public sealed class CookedSweet

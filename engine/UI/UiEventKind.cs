@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace Brindlewick.Engine;
+
+internal enum UiEventKind
+{
+    PointerDown,
+    PointerUp,
+    PointerClick,
+    BeginDrag,
+    Drag,
+    EndDrag,
+    InitializePotentialDrag,
+    Scroll,
+}
