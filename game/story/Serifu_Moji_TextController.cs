@@ -131,17 +131,18 @@ public class Serifu_Moji_TextController : TextController
             if (my_list is null || my_list.End == 1) Answer(message_obj, -1);
             return;
         }
+        Serifu_List script = my_list!;
         if (_playing || _closing)
         {
             // A held script (no "End" 1) waits for no one: the new one replaces it.
             if (_closing || _end == 1)
             {
-                _waiting.Enqueue((message_obj, my_list));
+                _waiting.Enqueue((message_obj, script));
                 return;
             }
             Hide_Pose();
         }
-        Play(message_obj, my_list);
+        Play(message_obj, script);
     }
 
     private string? Refused(Serifu_List s)

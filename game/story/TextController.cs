@@ -83,8 +83,10 @@ public class TextController : Behaviour
     // The current line's completion has been handled (markers, mouth): it runs once per line.
     private bool _lineDone = true;
 
-    /// <summary>Scaled seconds since the app started: the clock lines type by.</summary>
-    protected static float Now => Time.TimeSinceStart;
+    /// <summary>The clock lines type by: scaled seconds since the app started (tests put a fake clock here).</summary>
+    internal Func<float> Clock = static () => Time.TimeSinceStart;
+
+    private float Now => Clock();
 
     /// <summary>True once game time has passed the end of the current line's typing.</summary>
     public bool IsCompleteDisplayText => Now > timeElapsed + timeUntilDisplay;

@@ -10,6 +10,7 @@ const parts = {
   ui: require('./src/ui'),
   bg: require('./src/bg'),
   sweets: require('./src/sweets'),
+  story: require('./src/story'),
 };
 const only = process.argv.slice(2);
 for (const name of only) if (!parts[name]) throw new Error(`unknown part ${name}; parts: ${Object.keys(parts).join(' ')}`);
