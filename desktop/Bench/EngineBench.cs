@@ -59,6 +59,7 @@ internal static class EngineBench
         }
         Console.WriteLine();
         Console.Write(BenchFigures.Table(engineFigures, bare));
+        StageBench.Run(Console.Out);
         return 0;
     }
 
