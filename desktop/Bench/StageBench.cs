@@ -166,6 +166,9 @@ internal sealed class Bench_Stage : Cook_Keisyou
         Time_Set(Date_Recipe.Time_Cream_Awadate);
     }
 
+    /// <summary>Ends the step as cleared, graded by the time left.</summary>
+    public void Clear() => Game_Clear_Chk();
+
     public void Tap()
     {
         if (++_taps % 3 == 0) Miss_Set(0.1f);
