@@ -85,7 +85,7 @@ public class AdMobManagerTests
         host.Step();
         Assert.NotSame(shown, AdMobManager.interstitial);
         Assert.True(AdMobManager.interstitial.IsLoaded());
-        Assert.Null(GameObject.Find(nameof(Bonus_Break)));
+        Assert.Null(GameObject.Find(nameof(BonusBreak)));
         Assert.Empty(Errors(host));
     }
 
@@ -128,7 +128,7 @@ public class AdMobManagerTests
 
         Bridge.Reword_Move_Start(asker.GameObject);
         host.Step();
-        var panel = GameObject.FindObjectOfType<Bonus_Break>()!;
+        var panel = GameObject.FindObjectOfType<BonusBreak>()!;
         Assert.NotNull(panel);
         Assert.Equal(0f, AudioListener.Volume);
         Assert.False(panel.Ready);
@@ -163,7 +163,7 @@ public class AdMobManagerTests
 
         Assert.Equal(0, asker.Paid);
         Assert.Equal(0.8f, AudioListener.Volume);
-        Assert.Null(GameObject.FindObjectOfType<Bonus_Break>());
+        Assert.Null(GameObject.FindObjectOfType<BonusBreak>());
         Assert.Empty(Errors(host));
     }
 

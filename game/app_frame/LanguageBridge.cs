@@ -6,19 +6,19 @@ namespace Brindlewick.Game;
 /// The texts of the desktop's own panels that stand in for the outside services: the bonus break, the
 /// share panel and the review panel. Columns as every text table: Japanese, English, traditional Chinese.
 /// </summary>
-public static class Language_Bridge
+public static class LanguageBridge
 {
-    public const int Bonus_Title = 0;
-    public const int Bonus_Body = 1;
-    public const int Bonus_Claim = 2;
-    public const int Share_Title = 3;
-    public const int Share_Copy = 4;
-    public const int Share_Folder = 5;
-    public const int Share_Copied = 6;
-    public const int Review_Title = 7;
-    public const int Review_Body = 8;
-    public const int Review_OK = 9;
-    public const int Review_NG = 10;
+    public const int BonusTitle = 0;
+    public const int BonusBody = 1;
+    public const int BonusClaim = 2;
+    public const int ShareTitle = 3;
+    public const int ShareCopy = 4;
+    public const int ShareFolder = 5;
+    public const int ShareCopied = 6;
+    public const int ReviewTitle = 7;
+    public const int ReviewBody = 8;
+    public const int ReviewOk = 9;
+    public const int ReviewNg = 10;
 
     public static readonly Trilingual_Table Table = new(new string[,]
     {
@@ -39,14 +39,14 @@ public static class Language_Bridge
     public static string Text(int row) => Table.Text(row);
 }
 
-/// <summary>A label of the bridges' panels: shows its row of <see cref="Language_Bridge"/> when it starts.</summary>
-public class Word_Bridge : Behaviour
+/// <summary>A label of the bridges' panels: shows its row of <see cref="LanguageBridge"/> when it starts.</summary>
+public class WordBridge : Behaviour
 {
     public int _row;
 
     protected override void Start()
     {
         var text = GameObject.GetComponent<Text>();
-        if (text is not null) text.Value = Language_Bridge.Text(_row);
+        if (text is not null) text.Value = LanguageBridge.Text(_row);
     }
 }
