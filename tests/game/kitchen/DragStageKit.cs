@@ -78,15 +78,16 @@ internal static class DragStageKit
 
     public static bool Failed() => GameObject.Find("Canvas_Over") is not null;
 
-    /// <summary>The alerts showing now.</summary>
-    public static int Alerts()
+    /// <summary>The alerts showing now with the cooking hint of the row, in the current language.</summary>
+    public static int Alerts(int row = 0)
     {
+        var text = Language_Other.Language_Tyouri.Text(row);
         var service = GameObject.FindWithTag("MessageWindow_Mangaer")!.Transform;
         int n = 0;
         for (int i = 0; i < service.ChildCount; i++)
         {
             var go = service.GetChild(i).GameObject;
-            if (go.Name != "MassageWindow" && !go.IsDestroyPending) n++;
+            if (!go.IsDestroyPending && go.Transform.Find("Massage/Text")?.GameObject.GetComponent<Text>()?.Value == text) n++;
         }
         return n;
     }
