@@ -1,6 +1,6 @@
 'use strict';
 // Regenerates the committed pictures under assets/Resources/Sprite and Item_Sprite (see README.md).
-// node make_art.js [part ...]   parts: items ui bg sweets (all when none is named)
+// node make_art.js [part ...]   parts: items ui bg sweets cases (all when none is named)
 const fs = require('fs');
 const path = require('path');
 const { written, RES } = require('./src/core');
@@ -10,6 +10,7 @@ const parts = {
   ui: require('./src/ui'),
   bg: require('./src/bg'),
   sweets: require('./src/sweets'),
+  cases: require('./src/cases'),
 };
 const only = process.argv.slice(2);
 for (const name of only) if (!parts[name]) throw new Error(`unknown part ${name}; parts: ${Object.keys(parts).join(' ')}`);
