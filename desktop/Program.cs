@@ -43,4 +43,5 @@ using var game = new BrindlewickGame(options, sinceStart);
 using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; game.CloseSoon(); });
 using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; game.CloseSoon(); });
 game.Run();
+if (game.StartFailed) return 1;
 return game.ScreenshotWritten ? 0 : 1;

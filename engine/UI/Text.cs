@@ -10,7 +10,7 @@ namespace Brindlewick.Engine;
 public sealed class Text : Graphic
 {
     private const float Tolerance = 0.01f;
-    private static FontFace _currentFace = FontFace.Japanese;
+    [ThreadStatic] private static FontFace _detachedFace;
 
     private string _value = "";
     internal InputField? _caretOwner;
@@ -48,11 +48,15 @@ public sealed class Text : Graphic
     private float _phSpacing;
     private float _preferredHeight;
 
-    /// <summary>The face every text uses; the game sets it with the language.</summary>
+    /// <summary>The face every text of the current engine uses (<see cref="GameEngine.TextFace"/>); the game sets it with the language.</summary>
     public static FontFace CurrentFace
     {
-        get => _currentFace;
-        set => _currentFace = value;
+        get => GameEngine.Current is { } engine ? engine.TextFace : _detachedFace;
+        set
+        {
+            if (GameEngine.Current is { } engine) engine.TextFace = value;
+            else _detachedFace = value;
+        }
     }
 
     /// <summary>The text shown ("\n" breaks lines).</summary>
@@ -122,7 +126,7 @@ public sealed class Text : Graphic
         get
         {
             var m = Measurer;
-            var face = _currentFace;
+            var face = CurrentFace;
             if (_pwValue is null || !Same(_pwValue, _value) || _pwFontSize != FontSize || _pwFace != face || _pwMeasurer != m)
             {
                 _pwValue = _value;
@@ -146,7 +150,7 @@ public sealed class Text : Graphic
         get
         {
             var m = Measurer;
-            var face = _currentFace;
+            var face = CurrentFace;
             float width = HorizontalOverflow == HorizontalWrapMode.Wrap ? RectTransform.Size.X : float.PositiveInfinity;
             if (_phValue is null || !Same(_phValue, _value) || _phFontSize != FontSize || _phFace != face || _phMeasurer != m ||
                 !_phWidth.Equals(width) || _phSpacing != LineSpacing)
@@ -176,7 +180,7 @@ public sealed class Text : Graphic
     internal void EnsureLayout(Vector2 rect)
     {
         var m = Measurer;
-        var face = _currentFace;
+        var face = CurrentFace;
         if (_laidOut && Same(_kValue!, _value) && _kFontSize == FontSize && _kRect == rect && _kFace == face && _kMeasurer == m &&
             _kH == HorizontalOverflow && _kV == VerticalOverflow && _kSpacing == LineSpacing && _kBestFit == BestFit &&
             _kMin == MinSize && _kMax == MaxSize)
@@ -264,7 +268,7 @@ public sealed class Text : Graphic
     {
         EnsureLayout(rect.Size);
         if (_visibleLines == 0) return;
-        var face = _currentFace;
+        var face = CurrentFace;
         float lh = Measurer.LineHeight(face, _layoutSize);
         float step = lh * LineSpacing;
         float y0 = OffsetY(rect, lh);
@@ -288,7 +292,7 @@ public sealed class Text : Graphic
         var rect = RectTransform.LocalRect;
         EnsureLayout(rect.Size);
         var m = Measurer;
-        var face = _currentFace;
+        var face = CurrentFace;
         float lh = m.LineHeight(face, Math.Max(_layoutSize, 1));
         height = lh;
         float step = lh * LineSpacing;
@@ -314,7 +318,7 @@ public sealed class Text : Graphic
         EnsureLayout(rect.Size);
         if (_visibleLines == 0) return 0;
         var m = Measurer;
-        var face = _currentFace;
+        var face = CurrentFace;
         float lh = m.LineHeight(face, _layoutSize);
         float step = lh * LineSpacing;
         float fromTop = rect.YMax - OffsetY(rect, lh) - local.Y;

@@ -4,7 +4,6 @@ using System.Text;
 namespace Brindlewick.Engine.Tests.Storage;
 
 /// <summary>Crashes, damaged files and unwritable folders lose nothing and never stop the game.</summary>
-[Collection("EngineStatic")]
 public sealed class FileKeyValueStoreFaultTests : IDisposable
 {
     private readonly TempFolder _folder = new();

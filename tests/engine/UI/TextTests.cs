@@ -4,7 +4,6 @@ using Brindlewick.Engine;
 namespace Brindlewick.Engine.Tests.UI;
 
 // The fixed measurer: a wide character is one em, any other half an em, lines 1.25 em apart.
-[Collection("EngineStatic")]
 public class TextTests
 {
     private static string Lines(Text t) => string.Join("|", Enumerable.Range(0, t.LineCount).Select(t.GetLine));
