@@ -14,6 +14,7 @@ const parts = {
   stages_drag: require('./src/stages_drag'),
   economy: require('./src/economy'),
   planning: require('./src/planning'),
+  story: require('./src/story'),
 };
 const only = process.argv.slice(2);
 for (const name of only) if (!parts[name]) throw new Error(`unknown part ${name}; parts: ${Object.keys(parts).join(' ')}`);
