@@ -7,7 +7,7 @@ namespace Brindlewick.Game.Tests.kitchen.planning;
 [Collection("GameState")]
 public class ChooserTests
 {
-    private const string List = Chooser + "/Serect_Page_Gloop";
+    private const string List = KataChooser + "/Serect_Page_Gloop";
 
     private static HeadlessHost OnPage(int book, int word = 0)
     {
@@ -33,7 +33,7 @@ public class ChooserTests
         {
             var host = OnPage(book, word);
             ClickPath(host, Page(book) + "/Kata");
-            Assert.True(Shown(host, Chooser));
+            Assert.True(Shown(host, KataChooser));
             var names = book switch { 0 => Date_Recipe.Language_Cookie_Kata, 2 => Date_Recipe.Language_Sikiso, _ => Date_Recipe.Language_Donatu_Kata };
             Assert.Equal(Enumerable.Range(0, count), Items<Btn_Kata>(host, List, r => r._nam));
             foreach (var row in Rows(host))
@@ -60,8 +60,8 @@ public class ChooserTests
         Assert.Equal(new[] { 7 }, Checked(host));
         Assert.Equal(4, Static_Date_Kaihatu.Item2_SyokuSikiso);
 
-        ClickPath(host, Chooser + "/Close");
-        Assert.False(Shown(host, Chooser));
+        ClickPath(host, KataChooser + "/Close");
+        Assert.False(Shown(host, KataChooser));
         Assert.Equal(7, Static_Date_Kaihatu.Item2_SyokuSikiso);
         Assert.Equal("sikiso_serect_7", Comp<Image>(host, Page(2) + "/Kata/Picture").Sprite!.Name);
     }
@@ -75,7 +75,7 @@ public class ChooserTests
         ChooseBook(host, 0);
         var probe = Obj(host, Page(0)).AddComponent<ChoiceProbe>();
         ClickPath(host, Page(0) + "/Kata");
-        ClickPath(host, Chooser + "/Close");
+        ClickPath(host, KataChooser + "/Close");
         // The tutorial closes through the tag; once closed, a second close sends nothing.
         Comp<Serect_Page_Gloop>(host, List).Btn_Exit();
         Assert.Equal(new[] { 3 }, probe.Got);
@@ -91,7 +91,7 @@ public class ChooserTests
         OpenList(host);
         ChooseBook(host, 0);
         ClickPath(host, Page(0) + "/Kata");
-        ClickPath(host, Chooser + "/Close");
+        ClickPath(host, KataChooser + "/Close");
         ClickPath(host, Host + "/Btn_Back");
         ChooseBook(host, 3);
         ClickPath(host, Page(3) + "/Kata");

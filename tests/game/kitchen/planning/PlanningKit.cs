@@ -11,7 +11,7 @@ internal static class PlanningKit
     public const string Book = Root + "/Canvas_Book";
     public const string Host = Root + "/Development_Recipe";
     public const string Picker = Root + "/Development_Serect";
-    public const string Chooser = Root + "/Canvas_Serect_Kata";
+    public const string KataChooser = Root + "/Canvas_Serect_Kata";
     public const string Detail = Root + "/Development_Syokuzai_Up/Canvas";
 
     public static string Page(int book) => Host + "/Pages/Recipe_Note_" + book;
