@@ -14,6 +14,7 @@ const parts = {
   stages_drag: require('./src/stages_drag'),
   economy: require('./src/economy'),
   planning: require('./src/planning'),
+  story: require('./src/story'),
   cases: require('./src/cases'),
 };
 const only = process.argv.slice(2);
