@@ -59,6 +59,8 @@ internal static class EngineBench
         }
         Console.WriteLine();
         Console.Write(BenchFigures.Table(engineFigures, bare));
+        Console.WriteLine();
+        ShopFloorBench.RunChild();
         return 0;
     }
 

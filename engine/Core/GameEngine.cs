@@ -35,7 +35,7 @@ public sealed partial class GameEngine
         Tweens = new TweenSystem(this);
         Input = new InputSystem(this);
         Ui = new UiSystem(this);
-        World = new WorldSystem(this);
+        World = new WorldSystem();
         Audio = new AudioSystem(this, services.Audio);
         Scenes = new SceneManager(this);
     }

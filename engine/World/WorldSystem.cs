@@ -8,7 +8,6 @@ namespace Brindlewick.Engine;
 /// </summary>
 public sealed class WorldSystem
 {
-    private readonly GameEngine _engine;
     private readonly List<Camera> _cameras = new();
     private readonly List<Renderer> _renderers = new();
     private readonly List<Collider2D> _colliders = new();
@@ -42,7 +41,9 @@ public sealed class WorldSystem
     private static readonly Comparison<Camera> CameraOrder = static (a, b) =>
         a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a._sequence.CompareTo(b._sequence);
 
-    internal WorldSystem(GameEngine engine) => _engine = engine;
+    internal WorldSystem()
+    {
+    }
 
     private struct DrawItem
     {
@@ -218,11 +219,6 @@ public sealed class WorldSystem
         _pressedThisStep = true;
         _reportedAt = p;
         SendMouse(_pressed, MouseEvent.Down);
-    }
-
-    internal void PointerMove(Vector2 p, bool held)
-    {
-        // Drag events come once per step while held (PointerHeldStep), not per move.
     }
 
     internal void PointerUp(Vector2 p)

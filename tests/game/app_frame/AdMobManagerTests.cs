@@ -239,10 +239,10 @@ public class AdMobManagerTests
         var host = BootOnStartScreen(ads);
         var ui = new GameObject("UI_Mangaer");
         ui.AddTag("UI_Mangaer");
-        var wallet = ui.AddComponent<WalletProbe>();
+        DateManager.My_Ticket = 10;
+        var wallet = ui.AddComponent<UI_Score_Mangaer>();
         var asker = new GameObject("Video_Button").AddComponent<Btn_Ad_Move_Mangaer>();
         host.Step();
-        DateManager.My_Ticket = 10;
 
         Bridge.Reword_Move_Start(asker.GameObject);
         GameObject.Destroy(asker.GameObject);
@@ -250,8 +250,7 @@ public class AdMobManagerTests
         ads.Raise(AdEvent.RewardedRewarded);
         host.Step();
 
-        Assert.Equal(new[] { "Set_Ticket 5", "Date_Ticket 5" }, wallet.Calls);
-        Assert.Equal(15, DateManager.My_Ticket);
+        Assert.Equal((15, 15), (wallet._ticket, DateManager.My_Ticket));
     }
 
     [Fact]
