@@ -61,6 +61,7 @@ internal static class EngineBench
         Console.Write(BenchFigures.Table(engineFigures, bare));
         Console.WriteLine();
         ShopFloorBench.RunChild();
+        StageBench.Run(Console.Out);
         return 0;
     }
 
