@@ -20,6 +20,12 @@ public sealed class Text : Graphic
     private int _layoutSize;
     private int _laidOutAt = -1;
     private bool _laidOut;
+    private int _visibleCharacters = -1;
+
+    // The cut line last drawn while revealing: rebuilt only when the count or the text changes.
+    private string? _partOf;
+    private int _partStart = -1, _partLength = -1;
+    private string _partText = "";
 
     // The inputs of the last layout.
     private string? _kValue;
@@ -64,6 +70,17 @@ public sealed class Text : Graphic
     {
         get => _value;
         set => _value = value ?? "";
+    }
+
+    /// <summary>
+    /// How many characters (UTF-16 units, from the start of <see cref="Value"/>) are drawn; -1 draws all.
+    /// The layout is always that of the whole text, so a text revealed bit by bit never moves its words
+    /// between lines. A surrogate pair is drawn only once both halves are revealed.
+    /// </summary>
+    public int VisibleCharacters
+    {
+        get => _visibleCharacters;
+        set => _visibleCharacters = value < 0 ? -1 : value;
     }
 
     /// <summary>The font size in canvas pixels.</summary>
@@ -272,15 +289,39 @@ public sealed class Text : Graphic
         float lh = Measurer.LineHeight(face, _layoutSize);
         float step = lh * LineSpacing;
         float y0 = OffsetY(rect, lh);
+        int reveal = _visibleCharacters;
         for (int k = 0; k < _visibleLines; k++)
         {
-            if (_lines.Lengths[k] == 0) continue;
+            int start = _lines.Starts[k], len = _lines.Lengths[k];
+            if (reveal >= 0 && start >= reveal) break;
+            if (len == 0) continue;
+            string line = _lineText[k];
+            if (reveal >= 0 && start + len > reveal)
+            {
+                line = Part(start, reveal - start);
+                if (line.Length == 0) break;
+            }
+            // A revealed prefix sits where the whole line will stand.
             float x = rect.X + OffsetX(rect, _lines.Widths[k]);
             float top = rect.YMax - y0 - k * step;
             // Line space is y down from the line box's top-left.
             var lineToCanvas = new Matrix3x2(1, 0, 0, -1, x, top) * world;
-            ctx.DrawText(_lineText[k], face, _layoutSize, in lineToCanvas, color);
+            ctx.DrawText(line, face, _layoutSize, in lineToCanvas, color);
         }
+    }
+
+    // The first length units of the line at start, never half a surrogate pair.
+    private string Part(int start, int length)
+    {
+        if (length > 0 && char.IsHighSurrogate(_value[start + length - 1])) length--;
+        if (!ReferenceEquals(_partOf, _value) || _partStart != start || _partLength != length)
+        {
+            _partOf = _value;
+            _partStart = start;
+            _partLength = length;
+            _partText = length <= 0 ? "" : _value.Substring(start, length);
+        }
+        return _partText;
     }
 
     /// <summary>

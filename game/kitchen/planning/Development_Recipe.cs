@@ -14,7 +14,7 @@ public class Development_Recipe : Behaviour
     public GameObject[] _recipe_Note = Array.Empty<GameObject>();
 
     /// <summary>The stamina bar; found by its tag on first need.</summary>
-    public GameObject? _uI_Tairyoku_Mangaer;
+    public UI_Tairyoku_Mangaer? _uI_Tairyoku_Mangaer;
 
     /// <summary>True once the run has started: the scene is being left and planning takes no more presses.</summary>
     public bool Tukuru_Chk { get; private set; }
@@ -49,9 +49,11 @@ public class Development_Recipe : Behaviour
         if (Tukuru_Chk) return;
         Tukuru_Chk = true;
         AudioManager.Instance?.PlaySE("Se0", 0);
-        _uI_Tairyoku_Mangaer ??= GameObject.FindWithTag("Tairyoku");
-        // Through the stamina bar when the scene has one, else on the stored count as the bar would.
-        Kitchen_Calls.Tairyoku_Use(Static_Date_Kaihatu.Cooking_Memo == -1 ? Date_Other.Onigiri_Shop : Date_Other.Onigiri_Irai);
+        _uI_Tairyoku_Mangaer ??= GameObject.FindWithTag("Tairyoku")?.GetComponent<UI_Tairyoku_Mangaer>();
+        int cost = Static_Date_Kaihatu.Cooking_Memo == -1 ? Date_Other.Onigiri_Shop : Date_Other.Onigiri_Irai;
+        // Without the bar on screen the stored count changes as the bar would change it.
+        if (_uI_Tairyoku_Mangaer is { IsAlive: true } bar) bar.Tairyoku_Use(cost);
+        else Kitchen_Calls.Tairyoku_Use(cost);
         Static_Date_Kaihatu.Syoki_Set();
         Static_Date_Kaihatu.Serect_Stage();
         Kitchen_Calls.UI_Hyouji(false);

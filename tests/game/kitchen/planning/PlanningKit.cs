@@ -11,7 +11,7 @@ internal static class PlanningKit
     public const string Book = Root + "/Canvas_Book";
     public const string Host = Root + "/Development_Recipe";
     public const string Picker = Root + "/Development_Serect";
-    public const string Chooser = Root + "/Canvas_Serect_Kata";
+    public const string KataChooser = Root + "/Canvas_Serect_Kata";
     public const string Detail = Root + "/Development_Syokuzai_Up/Canvas";
 
     public static string Page(int book) => Host + "/Pages/Recipe_Note_" + book;
@@ -95,9 +95,28 @@ internal static class PlanningKit
     /// <summary>Opens the list and clicks the cell of book n.</summary>
     public static void ChooseBook(HeadlessHost host, int book)
     {
-        var cell = Cells<Recipe_Book>(host, Book + "/Recipe_Gloop").Single(c => c._nam == book);
-        host.Click(cell.GameObject);
+        host.Click(Find<Recipe_Book>(host, Book + "/Recipe_Gloop", c => c._nam == book).GameObject);
         host.Step();
+    }
+
+    /// <summary>The cell of a list that shows the wanted item wholly inside the view, scrolling down to it.</summary>
+    public static T Find<T>(HeadlessHost host, string list, Func<T, bool> wanted) where T : Behaviour
+    {
+        var view = Obj(host, list + "/View");
+        var bounds = view.RectTransform!.WorldBounds;
+        host.Wheel(host.CenterOf(view), 40);
+        host.Step(30);
+        for (int turn = 0; turn < 60; turn++)
+        {
+            foreach (var c in Cells<T>(host, list))
+            {
+                var b = c.GameObject.RectTransform!.WorldBounds;
+                if (wanted(c) && b.Y >= bounds.Y - 0.5f && b.YMax <= bounds.YMax + 0.5f) return c;
+            }
+            host.Wheel(host.CenterOf(view), -1);
+            host.Step(3);
+        }
+        throw new InvalidOperationException("no such cell in " + list);
     }
 
     public static void ClickPath(HeadlessHost host, string path)
@@ -107,8 +126,7 @@ internal static class PlanningKit
     }
 
     /// <summary>The candidate cell of ingredient id in the open picker (scrolled into view first).</summary>
-    public static Zairyou Candidate(HeadlessHost host, int id) =>
-        Cells<Zairyou>(host, Picker + "/Zairyou_Gloop").Single(c => c._nam == id);
+    public static Zairyou Candidate(HeadlessHost host, int id) => Find<Zairyou>(host, Picker + "/Zairyou_Gloop", c => c._nam == id);
 
     public static List<string> Errors(HeadlessHost host) => AppFrameKit.Errors(host);
 
