@@ -385,4 +385,28 @@ public class DialoguePlayerTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(renderer.Texts > 0, "the bubble drew nothing");
     }
+
+    [Fact]
+    public void The_speakers_mouth_opens_and_shuts_while_a_line_types_and_rests_shut_when_it_is_complete()
+    {
+        var (host, p, clock) = InShop();
+        p.Serifu_Set(Starter<EndProbe>().GameObject, Serifu_Date_Manager.My_List_0);
+        UntilArrived(host, p);
+        var mouth = p._Char0[0].Transform.Find("Kao/Mouth")!.GameObject;
+        var image = mouth.GetComponent<Image>()!;
+        var look = mouth.GetComponent<Serifu_Mouth>()!;
+        var seen = new HashSet<Sprite?>();
+        for (int i = 0; i < 30; i++)
+        {
+            host.Step();
+            seen.Add(image.Sprite);
+        }
+        Assert.Equal(new HashSet<Sprite?> { look._open, look._close }, seen);
+
+        clock.Advance(10);
+        host.Step(3);
+        Assert.Same(look._close, image.Sprite);
+        host.Step(30);
+        Assert.Same(look._close, image.Sprite);
+    }
 }
