@@ -252,6 +252,31 @@ public partial class DateManager : Behaviour
         AudioManager.Instance?.ChangeVolume(Snd_Bgm, Snd_Se);
         language_set();
         LoadCheck = true;
+        if (Prefs.Hold != SaveHold.None) SaveHoldNotice();
+    }
+
+    /// <summary>
+    /// The save on the disk is one this build must leave alone (a newer version's, or unreadable): play goes on
+    /// from a new game that is never saved, and the player is told so in a message box over the start screen.
+    /// </summary>
+    private void SaveHoldNotice()
+    {
+        int row = Prefs.Hold == SaveHold.NewerVersion ? SaveNoticeTexts.NewerVersion : SaveNoticeTexts.Unreadable;
+        var box = GameObject.FindWithTag("MessageWindow_Mangaer")?.GetComponent<MessageWindow_Mangaer>();
+        if (box is null)
+        {
+            var canvas = GameObject.FindWithTag("Canvas");
+            box = GameObject.Instantiate(MessageWindowPath, canvas?.Transform).GetComponent<MessageWindow_Mangaer>();
+        }
+        box?.Window_Set(nameof(SaveHoldNoticeClosed), GameObject, SaveNoticeTexts.Table.Text(row),
+            new[] { SaveNoticeTexts.Table.Text(SaveNoticeTexts.Ok) });
+    }
+
+    private const string MessageWindowPath = "Prefab/MessageWindow_Mangaer";
+
+    // The notice's only button; nothing to do but close it.
+    private void SaveHoldNoticeClosed(int nam)
+    {
     }
 
     protected override void OnApplicationPause(bool pause)
@@ -320,6 +345,12 @@ public partial class DateManager : Behaviour
     /// <summary>On the first run only, the text language follows the device; then the share hashtag.</summary>
     private static void language_set()
     {
+        // A language outside the three (a hand-edited save) is as good as unset.
+        if (My_Language != -1 && Word is < 0 or > 2)
+        {
+            Log.Warning($"Save: Word is {Word}, not a language of the game; the device language applies.");
+            My_Language = -1;
+        }
         if (My_Language == -1)
         {
             Word = Language_Word(GameEngine.Require().Services.System.LanguageTag);
