@@ -409,4 +409,34 @@ public class DialoguePlayerTests
         host.Step(30);
         Assert.Same(look._close, image.Sprite);
     }
+
+    [Fact]
+    public void A_script_that_does_not_end_by_itself_holds_its_last_line_and_the_next_script_replaces_it()
+    {
+        var (host, p, clock) = InShop();
+        var held = Starter<EndProbe>("Held");
+        p.Serifu_Set(held.GameObject, new Serifu_List(0, 0, 0, new[] { 26 }, 0, 2, new[] { 0, 1 }));
+        UntilArrived(host, p);
+        clock.Advance(10);
+        host.Step();
+        Assert.False(p._btn_Exit!.ActiveSelf);
+        Assert.True(p._btn_Next!.ActiveSelf);
+        p.Btn_Put();
+        host.StepSeconds(3);
+        Assert.True(p.IsPlaying);
+        Assert.True(p._bood!.ActiveSelf);
+        Assert.Empty(held.Ends);
+
+        var next = Starter<EndProbe>("Next");
+        p.Serifu_Set(next.GameObject, Serifu_Date_Manager.My_List_14);
+        Assert.Equal(0, p.WaitingCount);
+        Assert.Equal(new[] { 40 }, p._serifu);
+        UntilArrived(host, p);
+        clock.Advance(10);
+        host.Step();
+        p.Btn_Put();
+        UntilClosed(host, p);
+        Assert.Empty(held.Ends);
+        Assert.Equal(new[] { -1 }, next.Ends);
+    }
 }
