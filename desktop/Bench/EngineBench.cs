@@ -59,6 +59,9 @@ internal static class EngineBench
         }
         Console.WriteLine();
         Console.Write(BenchFigures.Table(engineFigures, bare));
+        Console.WriteLine();
+        ShopFloorBench.RunChild();
+        StageBench.Run(Console.Out);
         return 0;
     }
 

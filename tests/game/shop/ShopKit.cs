@@ -117,3 +117,75 @@ internal static class Pic
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
     }
 }
+
+/// <summary>The real "Shop" scene entered after start-up, with the cases stocked by the caller first.</summary>
+internal sealed class ShopScene
+{
+    public ShopScene(Action stock, int shopLevel = 16, string language = "ja-JP")
+    {
+        Host = GameHostFixture.StartGame(language: language);
+        Assert.True(Host.StepUntil(() => DateManager.LoadCheck, 120));
+        for (int i = 0; i < DateManager.Tyuto_Chk.Length; i++) DateManager.Tyuto_Chk[i] = 1;
+        DateManager.My_ShopLV = shopLevel;
+        DateManager.ShopCase_Cnt = shopLevel >= 16 ? 9 : shopLevel >= 3 ? 6 : 3;
+        ShopRecords.Lists();
+        stock();
+        Host.LoadScene("Shop");
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Item_Put_Manager Floor => GameObject.FindObjectOfType<Item_Put_Manager>()!;
+
+    public Sweet_Up_Mangaer CasePanel => GameObject.FindWithTag("Sweet_Up_Mangaer")!.GetComponent<Sweet_Up_Mangaer>()!;
+
+    public Sweet_Syousai_Mangaer Detail => GameObject.FindWithTag("Sweet_Syousai_Mangaer")!.GetComponent<Sweet_Syousai_Mangaer>()!;
+
+    public ManualClock Clock => Host.Clock!;
+
+    public static GameObject? Find(string path) => GameObject.Find(path);
+
+    public GameObject Button(int n) => Floor.Btn_Sweet(n);
+
+    public Text Tag(int n) => Button(n).Transform.Find("Nefuda/Text")!.GameObject.GetComponent<Text>()!;
+
+    public Image TagBack(int n) => Button(n).Transform.Find("Nefuda")!.GameObject.GetComponent<Image>()!;
+
+    public Text PanelText(string path) =>
+        CasePanel.Transform.Find("Canvas_Up/Panel/" + path)!.GameObject.GetComponent<Text>()!;
+
+    public GameObject PanelPart(string path) => CasePanel.Transform.Find("Canvas_Up/Panel/" + path)!.GameObject;
+
+    public bool PanelShown => CasePanel.Transform.Find("Canvas_Up")!.GameObject.ActiveSelf;
+
+    /// <summary>The open message box's button at index (0 "いいえ", 1 "はい").</summary>
+    public void Answer(int index)
+    {
+        var service = GameObject.FindWithTag("MessageWindow_Mangaer")!;
+        GameObject? box = null;
+        foreach (var t in service.Transform.Children)
+            if (t.GameObject.Name == "MassageWindow" && !t.GameObject.IsDestroyPending) box = t.GameObject;
+        Assert.NotNull(box);
+        Host.Click(box!.Transform.Find("Massage/Btn_" + index)!.GameObject);
+        Host.Step();
+    }
+
+    public string? OpenBoxText()
+    {
+        var service = GameObject.FindWithTag("MessageWindow_Mangaer")!;
+        foreach (var t in service.Transform.Children)
+            if (t.GameObject.Name == "MassageWindow" && !t.GameObject.IsDestroyPending)
+                return t.Find("Massage/Text")?.GameObject.GetComponent<Text>()?.Value;
+        return null;
+    }
+
+    /// <summary>One sale of case t as the sales clock makes it.</summary>
+    public void Sell(int t, int money, int points)
+    {
+        DateManager.ShopCase_Ryouri_Cnt[t] -= 1;
+        Floor.Syoki_set_Nakami(t);
+        Floor.Uriage_put(money, t);
+        Floor.Shop_put(points, t);
+    }
+}
