@@ -257,10 +257,25 @@ public partial class DateManager : Behaviour
 
     /// <summary>
     /// The save on the disk is one this build must leave alone (a newer version's, or unreadable): play goes on
-    /// from a new game that is never saved, and the player is told so in a message box over the start screen.
+    /// from a new game that is never saved, and the player is told so in a message box, shown again over each
+    /// scene that loads until its button is pressed.
     /// </summary>
     private void SaveHoldNotice()
     {
+        _holdNoticeOpen = true;
+        _holdNoticeEngine = GameEngine.Require();
+        _holdNoticeEngine.Scenes.SceneLoaded += ShowSaveHoldNotice;
+        ShowSaveHoldNotice("");
+    }
+
+    private bool _holdNoticeOpen;
+    private GameEngine? _holdNoticeEngine;
+
+    private const string MessageWindowPath = "Prefab/MessageWindow_Mangaer";
+
+    private void ShowSaveHoldNotice(string scene)
+    {
+        if (!_holdNoticeOpen) return;
         int row = Prefs.Hold == SaveHold.NewerVersion ? SaveNoticeTexts.NewerVersion : SaveNoticeTexts.Unreadable;
         var box = GameObject.FindWithTag("MessageWindow_Mangaer")?.GetComponent<MessageWindow_Mangaer>();
         if (box is null)
@@ -272,11 +287,16 @@ public partial class DateManager : Behaviour
             new[] { SaveNoticeTexts.Table.Text(SaveNoticeTexts.Ok) });
     }
 
-    private const string MessageWindowPath = "Prefab/MessageWindow_Mangaer";
-
-    // The notice's only button; nothing to do but close it.
+    // The notice's only button: it is not shown again.
     private void SaveHoldNoticeClosed(int nam)
     {
+        _holdNoticeOpen = false;
+        if (_holdNoticeEngine is not null) _holdNoticeEngine.Scenes.SceneLoaded -= ShowSaveHoldNotice;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_holdNoticeEngine is not null) _holdNoticeEngine.Scenes.SceneLoaded -= ShowSaveHoldNotice;
     }
 
     protected override void OnApplicationPause(bool pause)

@@ -113,10 +113,22 @@ public class SaveFaultTests
         Assert.True(host.StepUntil(() => DateManager.LoadCheck, 10));
         host.Step(3);
 
-        var texts = host.Engine.FindObjectsOfType<Text>().Select(t => t.Value).ToList();
-        Assert.Contains(texts, t => t.Contains(said, StringComparison.Ordinal));
-        // Play goes on from a new game in memory; nothing reaches the save.
+        bool Shown() => host.Engine.FindObjectsOfType<Text>().Any(t => t.Value.Contains(said, StringComparison.Ordinal));
+        Assert.True(Shown());
+        // Play goes on from a new game in memory; the notice follows into the next scene until it is answered.
         Assert.Equal(1, DateManager.flg);
+        host.LoadScene("Map");
+        host.Step(3);
+        Assert.True(Shown());
+        // The box's one button, as a player presses it.
+        var ok = host.Engine.AllObjects.Single(o => o.Name == "Btn_0" && !o.IsDestroyed && o.ActiveInHierarchy
+            && o.GetComponentInChildren<Text>()?.Value == SaveNoticeTexts.Table.Text(SaveNoticeTexts.Ok));
+        host.Click(ok);
+        host.Step(3);
+        Assert.False(Shown());
+        host.LoadScene("Other");
+        host.Step(3);
+        Assert.False(Shown());
         host.Pause();
         Assert.Equal(0, store.SaveCount);
         Assert.Empty(store.FlushedSnapshot);
