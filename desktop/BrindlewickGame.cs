@@ -159,10 +159,12 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
 
     private void LoadStartScene(SceneCatalog catalog)
     {
-        string start = catalog.Contains(Brindlewick.Game.GameAssembly.StartScene) ? Brindlewick.Game.GameAssembly.StartScene : "Demo";
+        string start = Brindlewick.Game.GameAssembly.StartScene;
         if (!catalog.Contains(start))
         {
-            Log.Error($"No start scene: neither {Brindlewick.Game.GameAssembly.StartScene}.json nor Demo.json is in {catalog.Folder}");
+            Log.Error($"No start scene: {start}.json is not in {catalog.Folder}");
+            StartFailed = true;
+            Exit();
             return;
         }
         _engine!.Scenes.LoadSceneNow(start);
@@ -300,6 +302,9 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
         _closing = true;
         Exit();
     }
+
+    /// <summary>True when the start scene was missing: the window closed at once and the run failed.</summary>
+    public bool StartFailed { get; private set; }
 
     /// <summary>False when --screenshot was asked for and could not be written (the run then fails).</summary>
     public bool ScreenshotWritten { get; private set; } = true;

@@ -28,6 +28,9 @@ internal sealed class Options
     /// <summary>The benchmark's bare MonoGame loop, started by --bench in a process of its own.</summary>
     public bool BenchBare { get; private set; }
 
+    /// <summary>The benchmark's shop floor, started by --bench in a process of its own.</summary>
+    public bool BenchShop { get; private set; }
+
     /// <summary>Maps a --lang value to the culture name the game reads.</summary>
     public static string? LanguageTagOf(string lang) => lang switch
     {
@@ -93,6 +96,9 @@ internal sealed class Options
                     break;
                 case "--bench-bare":
                     o.BenchBare = true;
+                    break;
+                case "--bench-shop":
+                    o.BenchShop = true;
                     break;
                 case "--help":
                 case "-h":

@@ -34,6 +34,7 @@ if (options.CheckPng is string png)
     }
 }
 if (options.BenchBare) return BareLoopBench.Run(sinceStart);
+if (options.BenchShop) return ShopFloorBench.Run(options, sinceStart);
 if (options.Bench) return EngineBench.Run(options, sinceStart);
 
 Log.Sink = new ConsoleLogSink();
@@ -42,4 +43,5 @@ using var game = new BrindlewickGame(options, sinceStart);
 using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; game.CloseSoon(); });
 using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; game.CloseSoon(); });
 game.Run();
+if (game.StartFailed) return 1;
 return game.ScreenshotWritten ? 0 : 1;

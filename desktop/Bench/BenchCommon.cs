@@ -113,6 +113,17 @@ internal sealed class FrameRecorder
         _frame++;
     }
 
+    /// <summary>Measured frames that allocated nothing at all.</summary>
+    public int FramesWithoutAllocation
+    {
+        get
+        {
+            int n = 0;
+            foreach (var a in _alloc) if (a == 0) n++;
+            return n;
+        }
+    }
+
     public BenchFigures Figures(string name, TimeSpan firstFrame)
     {
         static double Us(long ticks) => ticks * 1e6 / Stopwatch.Frequency;

@@ -68,6 +68,9 @@ internal static class EngineBench
         Console.Write(BenchFigures.Table(engineFigures, bare));
         Console.WriteLine();
         Console.Write(BenchFigures.InputTable(engineFigures, inputFigures, reached.Downs, reached.Clicks));
+        Console.WriteLine();
+        ShopFloorBench.RunChild();
+        StageBench.Run(Console.Out);
         return 0;
     }
 

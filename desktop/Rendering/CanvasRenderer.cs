@@ -242,6 +242,9 @@ internal sealed class CanvasRenderer : IRenderer, IFontStashRenderer2, IDisposab
         return new XnaColor(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
     }
 
+    /// <summary>Picture files read into GPU textures so far (each engine texture is read once).</summary>
+    public int TexturesLoaded { get; private set; }
+
     /// <summary>The GPU texture of an engine texture, loaded on first use; null when its file cannot be read.</summary>
     private Texture2D? Resolve(Texture texture)
     {
@@ -260,6 +263,7 @@ internal sealed class CanvasRenderer : IRenderer, IFontStashRenderer2, IDisposab
             // Premultiplied when read: straight-alpha edges would otherwise blend into white halos.
             var loaded = Texture2D.FromStream(_device, stream, DefaultColorProcessors.PremultiplyAlpha);
             texture.NativeHandle = loaded;
+            TexturesLoaded++;
             _loaded.Add(loaded);
             return loaded;
         }

@@ -6,6 +6,19 @@ namespace Brindlewick.Engine;
 /// A component driven by the engine's hooks. Override the hooks you need; the engine calls each
 /// only on types that override it.
 /// </summary>
+/// <remarks>
+/// <para>Lifecycle. <c>Awake</c> runs once, when the component is added to an active object or its object first
+/// becomes active; <c>OnEnable</c> follows at once (and again each time it is enabled or its object activated).
+/// <c>Start</c> runs once, before the first <c>Update</c>, at the start of the next step (or the same step's
+/// second start pass when made during input): every start waiting runs by <see cref="ExecutionOrderAttribute"/>
+/// priority, lower first, then creation order.</para>
+/// <para>One step (<see cref="GameEngine.Step"/>, 1/60 s): waiting starts; trigger enter/exit; pointer, key and
+/// text events; starts made by those events; <c>Update</c>; delayed calls (<c>Invoke</c>); routines (their
+/// scaled and real waits); tweens; timed destroys; <c>LateUpdate</c>; animators and particles; audio; routines
+/// waiting for the end of frame; destruction (<c>OnDisable</c>, <c>OnDestroy</c>); a scene load asked for during
+/// the step (the old scene's destruction, then the new scene's <c>Awake</c>/<c>OnEnable</c>; its starts wait for
+/// the next step); destruction again. Pause and quit hooks run in start order (priority, then creation).</para>
+/// </remarks>
 public abstract class Behaviour : Component
 {
     private bool _enabled = true;

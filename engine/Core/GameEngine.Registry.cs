@@ -11,7 +11,7 @@ public sealed partial class GameEngine
     /// <summary>The root objects in order.</summary>
     public IReadOnlyList<GameObject> Roots => _roots;
 
-    internal List<Transform> RootsOf(GameObject _) => _rootTransforms;
+    internal List<Transform> RootTransforms => _rootTransforms;
     private readonly List<Transform> _rootTransforms = new();
 
     internal void Register(GameObject go, Transform? parent)

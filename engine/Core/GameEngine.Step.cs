@@ -10,12 +10,12 @@ public sealed partial class GameEngine
         _current = this;
         if (_quitting) return;
         float real = Time.FixedStep;
-        float scaled = real * Time.TimeScale;
-        Time.UnscaledDeltaTime = real;
-        Time.DeltaTime = scaled;
-        Time.TimeSinceStart += scaled;
-        Time.UnscaledTime += real;
-        Time.TimeSinceLevelLoad += scaled;
+        float scaled = real * Timing.TimeScale;
+        Timing.UnscaledDeltaTime = real;
+        Timing.DeltaTime = scaled;
+        Timing.TimeSinceStart += scaled;
+        Timing.UnscaledTime += real;
+        Timing.TimeSinceLevelLoad += scaled;
 
         RunStarts();
         World.PhysicsStep();
@@ -62,7 +62,7 @@ public sealed partial class GameEngine
         Scenes.ProcessPendingLoad();
         FlushDestroys();
         Input.EndStep();
-        Time.FrameCount++;
+        Timing.FrameCount++;
     }
 
     private void RunStarts()

@@ -28,17 +28,16 @@ public sealed partial class GameEngine
     {
         Services = services;
         _current = this;
-        Time.Reset();
+        Store = services.Store;
+        LogSink = services.Log;
         Timers = new TimerSystem();
         Routines = new RoutineSystem();
         Tweens = new TweenSystem(this);
         Input = new InputSystem(this);
         Ui = new UiSystem(this);
-        World = new WorldSystem(this);
+        World = new WorldSystem();
         Audio = new AudioSystem(this, services.Audio);
         Scenes = new SceneManager(this);
-        Prefs.Store = services.Store;
-        Log.Sink = services.Log;
     }
 
     /// <summary>The engine of this thread, or null.</summary>

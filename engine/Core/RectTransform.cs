@@ -16,8 +16,21 @@ public sealed class RectTransform : Transform
     {
     }
 
-    /// <summary>The size of a screen canvas in reference pixels.</summary>
-    public static Vector2 CanvasSize { get; set; } = new(640, 1136);
+    /// <summary>The reference size of a screen canvas, in pixels.</summary>
+    public static readonly Vector2 ReferenceCanvasSize = new(640, 1136);
+
+    [ThreadStatic] private static Vector2? _detachedCanvasSize;
+
+    /// <summary>The size of a screen canvas in reference pixels: the current engine's (<see cref="GameEngine.CanvasSize"/>).</summary>
+    public static Vector2 CanvasSize
+    {
+        get => GameEngine.Current is { } engine ? engine.CanvasSize : _detachedCanvasSize ?? ReferenceCanvasSize;
+        set
+        {
+            if (GameEngine.Current is { } engine) engine.CanvasSize = value;
+            else _detachedCanvasSize = value;
+        }
+    }
 
     /// <summary>Lower-left anchor as a fraction of the parent's rectangle.</summary>
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);

@@ -100,7 +100,7 @@ public class Transform
     {
         get
         {
-            var list = Parent?._children ?? GameObject.Engine.RootsOf(GameObject);
+            var list = Parent?._children ?? GameObject.Engine.RootTransforms;
             return list.IndexOf(this);
         }
     }
@@ -108,7 +108,7 @@ public class Transform
     /// <summary>Moves this transform to the given place among its siblings.</summary>
     public void SetSiblingIndex(int index)
     {
-        var list = Parent?._children ?? GameObject.Engine.RootsOf(GameObject);
+        var list = Parent?._children ?? GameObject.Engine.RootTransforms;
         if (!list.Remove(this)) return;
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }

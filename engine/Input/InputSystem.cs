@@ -75,7 +75,6 @@ public sealed class InputSystem
                     break;
                 case PointerEventKind.Move:
                     _engine.Ui.PointerMove(e.Position, PointerHeld);
-                    _engine.World.PointerMove(e.Position, PointerHeld);
                     break;
                 case PointerEventKind.Up:
                     PointerHeld = false;

@@ -40,7 +40,7 @@ internal static class FieldSetter
             BindEvent(ev, c, value, ctx, d);
             return;
         }
-        if (NeedsResolve(type, value))
+        if (NeedsResolve(type))
         {
             ctx.Deferred.Add(engine => Assign(m, c, Convert(value, type, c, ctx, d, engine)));
             return;
@@ -60,7 +60,7 @@ internal static class FieldSetter
     private static bool IsReferenceType(Type t) =>
         t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t) || typeof(Transform).IsAssignableFrom(t);
 
-    private static bool NeedsResolve(Type type, JsonElement value)
+    private static bool NeedsResolve(Type type)
     {
         if (IsReferenceType(type)) return true;
         var el = ElementType(type);

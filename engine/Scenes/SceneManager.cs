@@ -64,7 +64,7 @@ public sealed class SceneManager
             if (k.IsDestroyed) _origins.Remove(k);
         if (old.Length > 0) Raise(SceneUnloaded, old);
         ActiveSceneName = name;
-        Time.TimeSinceLevelLoad = 0;
+        _engine.Timing.TimeSinceLevelLoad = 0;
         var built = new List<GameObject>();
         var ctx = new BuildContext(name, _engine.Services.SceneCatalog.KnownTags);
         foreach (var o in desc.Objects) built.Add(Build(o, null, ctx));

@@ -10,7 +10,7 @@ namespace Brindlewick.Engine;
 public sealed class Text : Graphic
 {
     private const float Tolerance = 0.01f;
-    private static FontFace _currentFace = FontFace.Japanese;
+    [ThreadStatic] private static FontFace _detachedFace;
 
     private string _value = "";
     internal InputField? _caretOwner;
@@ -20,6 +20,12 @@ public sealed class Text : Graphic
     private int _layoutSize;
     private int _laidOutAt = -1;
     private bool _laidOut;
+    private int _visibleCharacters = -1;
+
+    // The cut line last drawn while revealing: rebuilt only when the count or the text changes.
+    private string? _partOf;
+    private int _partStart = -1, _partLength = -1;
+    private string _partText = "";
 
     // The inputs of the last layout.
     private string? _kValue;
@@ -48,11 +54,15 @@ public sealed class Text : Graphic
     private float _phSpacing;
     private float _preferredHeight;
 
-    /// <summary>The face every text uses; the game sets it with the language.</summary>
+    /// <summary>The face every text of the current engine uses (<see cref="GameEngine.TextFace"/>); the game sets it with the language.</summary>
     public static FontFace CurrentFace
     {
-        get => _currentFace;
-        set => _currentFace = value;
+        get => GameEngine.Current is { } engine ? engine.TextFace : _detachedFace;
+        set
+        {
+            if (GameEngine.Current is { } engine) engine.TextFace = value;
+            else _detachedFace = value;
+        }
     }
 
     /// <summary>The text shown ("\n" breaks lines).</summary>
@@ -60,6 +70,17 @@ public sealed class Text : Graphic
     {
         get => _value;
         set => _value = value ?? "";
+    }
+
+    /// <summary>
+    /// How many characters (UTF-16 units, from the start of <see cref="Value"/>) are drawn; -1 draws all.
+    /// The layout is always that of the whole text, so a text revealed bit by bit never moves its words
+    /// between lines. A surrogate pair is drawn only once both halves are revealed.
+    /// </summary>
+    public int VisibleCharacters
+    {
+        get => _visibleCharacters;
+        set => _visibleCharacters = value < 0 ? -1 : value;
     }
 
     /// <summary>The font size in canvas pixels.</summary>
@@ -122,7 +143,7 @@ public sealed class Text : Graphic
         get
         {
             var m = Measurer;
-            var face = _currentFace;
+            var face = CurrentFace;
             if (_pwValue is null || !Same(_pwValue, _value) || _pwFontSize != FontSize || _pwFace != face || _pwMeasurer != m)
             {
                 _pwValue = _value;
@@ -146,7 +167,7 @@ public sealed class Text : Graphic
         get
         {
             var m = Measurer;
-            var face = _currentFace;
+            var face = CurrentFace;
             float width = HorizontalOverflow == HorizontalWrapMode.Wrap ? RectTransform.Size.X : float.PositiveInfinity;
             if (_phValue is null || !Same(_phValue, _value) || _phFontSize != FontSize || _phFace != face || _phMeasurer != m ||
                 !_phWidth.Equals(width) || _phSpacing != LineSpacing)
@@ -176,7 +197,7 @@ public sealed class Text : Graphic
     internal void EnsureLayout(Vector2 rect)
     {
         var m = Measurer;
-        var face = _currentFace;
+        var face = CurrentFace;
         if (_laidOut && Same(_kValue!, _value) && _kFontSize == FontSize && _kRect == rect && _kFace == face && _kMeasurer == m &&
             _kH == HorizontalOverflow && _kV == VerticalOverflow && _kSpacing == LineSpacing && _kBestFit == BestFit &&
             _kMin == MinSize && _kMax == MaxSize)
@@ -264,19 +285,43 @@ public sealed class Text : Graphic
     {
         EnsureLayout(rect.Size);
         if (_visibleLines == 0) return;
-        var face = _currentFace;
+        var face = CurrentFace;
         float lh = Measurer.LineHeight(face, _layoutSize);
         float step = lh * LineSpacing;
         float y0 = OffsetY(rect, lh);
+        int reveal = _visibleCharacters;
         for (int k = 0; k < _visibleLines; k++)
         {
-            if (_lines.Lengths[k] == 0) continue;
+            int start = _lines.Starts[k], len = _lines.Lengths[k];
+            if (reveal >= 0 && start >= reveal) break;
+            if (len == 0) continue;
+            string line = _lineText[k];
+            if (reveal >= 0 && start + len > reveal)
+            {
+                line = Part(start, reveal - start);
+                if (line.Length == 0) break;
+            }
+            // A revealed prefix sits where the whole line will stand.
             float x = rect.X + OffsetX(rect, _lines.Widths[k]);
             float top = rect.YMax - y0 - k * step;
             // Line space is y down from the line box's top-left.
             var lineToCanvas = new Matrix3x2(1, 0, 0, -1, x, top) * world;
-            ctx.DrawText(_lineText[k], face, _layoutSize, in lineToCanvas, color);
+            ctx.DrawText(line, face, _layoutSize, in lineToCanvas, color);
         }
+    }
+
+    // The first length units of the line at start, never half a surrogate pair.
+    private string Part(int start, int length)
+    {
+        if (length > 0 && char.IsHighSurrogate(_value[start + length - 1])) length--;
+        if (!ReferenceEquals(_partOf, _value) || _partStart != start || _partLength != length)
+        {
+            _partOf = _value;
+            _partStart = start;
+            _partLength = length;
+            _partText = length <= 0 ? "" : _value.Substring(start, length);
+        }
+        return _partText;
     }
 
     /// <summary>
@@ -288,7 +333,7 @@ public sealed class Text : Graphic
         var rect = RectTransform.LocalRect;
         EnsureLayout(rect.Size);
         var m = Measurer;
-        var face = _currentFace;
+        var face = CurrentFace;
         float lh = m.LineHeight(face, Math.Max(_layoutSize, 1));
         height = lh;
         float step = lh * LineSpacing;
@@ -314,7 +359,7 @@ public sealed class Text : Graphic
         EnsureLayout(rect.Size);
         if (_visibleLines == 0) return 0;
         var m = Measurer;
-        var face = _currentFace;
+        var face = CurrentFace;
         float lh = m.LineHeight(face, _layoutSize);
         float step = lh * LineSpacing;
         float fromTop = rect.YMax - OffsetY(rect, lh) - local.Y;

@@ -64,7 +64,7 @@ public sealed partial class UiSystem
             x = x.Parent!;
             y = y.Parent!;
         }
-        var siblings = x.Parent?._children ?? _engine.RootsOf(x.GameObject);
+        var siblings = x.Parent?._children ?? _engine.RootTransforms;
         return siblings.IndexOf(x).CompareTo(siblings.IndexOf(y));
     }
 

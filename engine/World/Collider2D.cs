@@ -20,6 +20,9 @@ public abstract class Collider2D : Behaviour
     /// <summary>True when the world point lies inside the shape (edges included).</summary>
     public bool OverlapPoint(Vector2 world) => WorldShape().Contains(world);
 
+    /// <summary>True when the two shapes meet where they stand now (no trigger step needed).</summary>
+    public bool Overlaps(Collider2D other) => Shape2D.Overlap(WorldShape(), other.WorldShape());
+
     /// <summary>The world-space bounding rectangle.</summary>
     public Rect Bounds => WorldShape().Bounds;
 

@@ -8,7 +8,6 @@ namespace Brindlewick.Engine;
 /// </summary>
 public sealed class WorldSystem
 {
-    private readonly GameEngine _engine;
     private readonly List<Camera> _cameras = new();
     private readonly List<Renderer> _renderers = new();
     private readonly List<Collider2D> _colliders = new();
@@ -29,6 +28,8 @@ public sealed class WorldSystem
     // The object the pointer went down on, which gets drag and up events.
     private GameObject? _pressed;
     private bool _pressedThisStep;
+    // Where the pressed object last heard of the pointer (press or drag).
+    private Vector2 _reportedAt;
 
     private static readonly Comparison<DrawItem> DrawOrder = static (a, b) =>
     {
@@ -40,7 +41,9 @@ public sealed class WorldSystem
     private static readonly Comparison<Camera> CameraOrder = static (a, b) =>
         a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a._sequence.CompareTo(b._sequence);
 
-    internal WorldSystem(GameEngine engine) => _engine = engine;
+    internal WorldSystem()
+    {
+    }
 
     private struct DrawItem
     {
@@ -214,12 +217,8 @@ public sealed class WorldSystem
         if (hit is null) return;
         _pressed = hit.GameObject;
         _pressedThisStep = true;
+        _reportedAt = p;
         SendMouse(_pressed, MouseEvent.Down);
-    }
-
-    internal void PointerMove(Vector2 p, bool held)
-    {
-        // Drag events come once per step while held (PointerHeldStep), not per move.
     }
 
     internal void PointerUp(Vector2 p)
@@ -227,7 +226,11 @@ public sealed class WorldSystem
         var go = _pressed;
         _pressed = null;
         _pressedThisStep = false;
-        if (go is not null) SendMouse(go, MouseEvent.Up);
+        if (go is null) return;
+        // A move and the release in one step: the object hears the last move as a drag first, so
+        // what it drags ends where the pointer let go.
+        if (p != _reportedAt) SendMouse(go, MouseEvent.Drag);
+        SendMouse(go, MouseEvent.Up);
     }
 
     internal void PointerHeldStep(Vector2 p)
@@ -238,7 +241,11 @@ public sealed class WorldSystem
             _pressedThisStep = false;
             return;
         }
-        if (_pressed is { } go) SendMouse(go, MouseEvent.Drag);
+        if (_pressed is { } go)
+        {
+            _reportedAt = p;
+            SendMouse(go, MouseEvent.Drag);
+        }
     }
 
     private enum MouseEvent

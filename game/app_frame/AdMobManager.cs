@@ -220,29 +220,20 @@ public class AdMobManager : Behaviour
         (asker.GetComponent<MessageTicket_Mangaer>() is not null || asker.GetComponent<Btn_Ad_Move_Mangaer>() is not null);
 
     /// <summary>
-    /// Credits tickets as the wallet would: through the wallet display on the object tagged "UI_Mangaer"
-    /// when it is there, else straight into the stored count (capped) and the counter on screen if any.
+    /// Credits tickets through the wallet on the object tagged "UI_Mangaer": its counter and its stored
+    /// count. Without a menu bar (a scene that has none) the stored count still gets them.
     /// </summary>
     internal static void Ticket_Credit(int ticket)
     {
         if (ticket == 0) return;
-        var ui = GameObject.FindWithTag("UI_Mangaer");
-        if (ui is not null && Has_Receiver(ui, "Date_Ticket"))
+        var wallet = GameObject.FindWithTag("UI_Mangaer")?.GetComponent<UI_Score_Mangaer>();
+        if (wallet is null)
         {
-            ui.SendMessage("Set_Ticket", ticket);
-            ui.SendMessage("Date_Ticket", ticket);
+            UI_Score_Mangaer.Stored_Ticket(ticket);
             return;
         }
-        DateManager.My_Ticket = MyFunction.Int_Max_Small(DateManager.My_Ticket + ticket, 0, Date_Other.Ticket_Max);
-        ui?.SendMessage("Set_Ticket", ticket);
-    }
-
-    private static bool Has_Receiver(GameObject go, string method)
-    {
-        var comps = go.Components;
-        for (int i = 0; i < comps.Count; i++)
-            if (Messages.Resolve(comps[i].GetType(), method) is not null) return true;
-        return false;
+        wallet.Set_Ticket(ticket);
+        wallet.Date_Ticket(ticket);
     }
 
     /// <summary>The banner as the game sees it: shown or hidden, whatever the service draws.</summary>

@@ -5,12 +5,12 @@ namespace Brindlewick.Game;
 /// <summary>
 /// The advertising service of the desktop game, where there is no advertising: no banner is drawn, an
 /// interstitial closes as soon as it is shown, and a rewarded video is a short bonus break inside the
-/// game window (<see cref="Bonus_Break"/>) whose claim button pays. Everything happens on the frame
+/// game window (<see cref="BonusBreak"/>) whose claim button pays. Everything happens on the frame
 /// loop; events wait in a queue until the bridge takes them.
 /// </summary>
 public sealed class DesktopAdService : IAdService
 {
-    public const string Bonus_Break_Path = "Prefab/Bonus_Break";
+    public const string BonusBreakPath = "Prefab/BonusBreak";
 
     private readonly Queue<AdEvent> _events = new();
     private readonly Video _video;
@@ -70,7 +70,7 @@ public sealed class DesktopAdService : IAdService
 
         public Video(DesktopAdService owner) => _owner = owner;
 
-        public Bonus_Break? Panel { get; private set; }
+        public BonusBreak? Panel { get; private set; }
 
         public void LoadAd(AdRequest request, string unitId)
         {
@@ -88,7 +88,7 @@ public sealed class DesktopAdService : IAdService
             GameObject obj;
             try
             {
-                obj = GameObject.Instantiate(Bonus_Break_Path);
+                obj = GameObject.Instantiate(BonusBreakPath);
             }
             catch (SceneLoadException e)
             {
@@ -96,10 +96,10 @@ public sealed class DesktopAdService : IAdService
                 _owner.Raise(AdEvent.RewardedClosed);
                 return;
             }
-            var panel = obj.GetComponent<Bonus_Break>();
+            var panel = obj.GetComponent<BonusBreak>();
             if (panel is null)
             {
-                Log.Error($"{Bonus_Break_Path} has no {nameof(Bonus_Break)}");
+                Log.Error($"{BonusBreakPath} has no {nameof(BonusBreak)}");
                 GameObject.Destroy(obj);
                 _owner.Raise(AdEvent.RewardedClosed);
                 return;
@@ -125,7 +125,7 @@ public sealed class DesktopAdService : IAdService
 /// claim button. Claiming pays; closing before that pays nothing. Counts on real time, so a paused
 /// game (time scale 0) still gets to the claim.
 /// </summary>
-public class Bonus_Break : Behaviour
+public class BonusBreak : Behaviour
 {
     private static readonly string[] Digits = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9" };
 
@@ -160,9 +160,9 @@ public class Bonus_Break : Behaviour
 
     protected override void Start()
     {
-        if (_title_text is not null) _title_text.Value = Language_Bridge.Text(Language_Bridge.Bonus_Title);
-        if (_body_text is not null) _body_text.Value = Language_Bridge.Text(Language_Bridge.Bonus_Body);
-        if (_claim_text is not null) _claim_text.Value = Language_Bridge.Text(Language_Bridge.Bonus_Claim);
+        if (_title_text is not null) _title_text.Value = LanguageBridge.Text(LanguageBridge.BonusTitle);
+        if (_body_text is not null) _body_text.Value = LanguageBridge.Text(LanguageBridge.BonusBody);
+        if (_claim_text is not null) _claim_text.Value = LanguageBridge.Text(LanguageBridge.BonusClaim);
         if (_close_text is not null) _close_text.Value = Language_Other.Language_Gengo.Text(2);
     }
 

@@ -28,25 +28,8 @@ public class MoveDestroyBig : Behaviour
         if (_auto) DestroyStart();
     }
 
-    public void DestroyStart()
-    {
-        _moveScalse = true;
-        GameObject.SetActive(true);
-    }
+    public void DestroyStart() => VanishMotion.Begin(this, ref _moveScalse);
 
-    protected override void Update()
-    {
-        if (!_moveScalse) return;
-        _thisScalse *= _big_speed;
-        Transform.LocalScale = new Vector3(_thisScalse);
-        if (Transform.LocalScale.X <= _bigScale) return;
-        if (_destroy)
-        {
-            GameObject.Destroy(GameObject);
-            return;
-        }
-        Transform.LocalScale = _startScale;
-        _thisScalse = _startScale.X;
-        GameObject.SetActive(false);
-    }
+    protected override void Update() =>
+        VanishMotion.Step(this, ref _thisScalse, ref _moveScalse, _big_speed, _bigScale, grows: true, _destroy, _startScale);
 }

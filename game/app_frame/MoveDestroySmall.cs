@@ -25,25 +25,8 @@ public class MoveDestroySmall : Behaviour
         if (_auto) DestroyStart();
     }
 
-    public void DestroyStart()
-    {
-        _moveScalse = true;
-        GameObject.SetActive(true);
-    }
+    public void DestroyStart() => VanishMotion.Begin(this, ref _moveScalse);
 
-    protected override void Update()
-    {
-        if (!_moveScalse) return;
-        _thisScalse *= _small_speed;
-        Transform.LocalScale = new Vector3(_thisScalse);
-        if (Transform.LocalScale.X >= _smallScale) return;
-        if (_destroy)
-        {
-            GameObject.Destroy(GameObject);
-            return;
-        }
-        Transform.LocalScale = _startScale;
-        _thisScalse = _startScale.X;
-        GameObject.SetActive(false);
-    }
+    protected override void Update() =>
+        VanishMotion.Step(this, ref _thisScalse, ref _moveScalse, _small_speed, _smallScale, grows: false, _destroy, _startScale);
 }

@@ -62,7 +62,7 @@ public class TweetSet : Behaviour
         GameObject.Destroy(_imageObj);
         _imageObj = null;
         _busy = false;
-        Share_Panel.Open(DateManager.TweetTitle + AppSettings.Current.TweetURL, Screen_Shot_Path);
+        SharePanel.Open(DateManager.TweetTitle + AppSettings.Current.TweetURL, Screen_Shot_Path);
     }
 
     public void save_screen()
@@ -107,9 +107,9 @@ public static class ShareDesktop
 /// The share panel: the screenshot, the share text, "copy text" and "open folder". Made from its
 /// template over everything and destroyed when closed.
 /// </summary>
-public class Share_Panel : Behaviour
+public class SharePanel : Behaviour
 {
-    public const string Path_Panel = "Prefab/Share_Panel";
+    public const string PanelPath = "Prefab/SharePanel";
 
     public RawImage? _picture;
     public Vector2 _picture_box = new(306, 544);
@@ -129,22 +129,22 @@ public class Share_Panel : Behaviour
     public Texture? Picture => _picture?.Texture;
 
     /// <summary>Shows a new panel with the text and the picture file.</summary>
-    public static Share_Panel? Open(string text, string imagePath)
+    public static SharePanel? Open(string text, string imagePath)
     {
         GameObject obj;
         try
         {
-            obj = GameObject.Instantiate(Path_Panel);
+            obj = GameObject.Instantiate(PanelPath);
         }
         catch (SceneLoadException e)
         {
             Log.Error($"The share panel cannot be shown: {e.Message}");
             return null;
         }
-        var panel = obj.GetComponent<Share_Panel>();
+        var panel = obj.GetComponent<SharePanel>();
         if (panel is null)
         {
-            Log.Error($"{Path_Panel} has no {nameof(Share_Panel)}");
+            Log.Error($"{PanelPath} has no {nameof(SharePanel)}");
             GameObject.Destroy(obj);
             return null;
         }
@@ -174,9 +174,9 @@ public class Share_Panel : Behaviour
 
     protected override void Start()
     {
-        if (_title_text is not null) _title_text.Value = Language_Bridge.Text(Language_Bridge.Share_Title);
-        if (_copy_text is not null) _copy_text.Value = Language_Bridge.Text(Language_Bridge.Share_Copy);
-        if (_folder_text is not null) _folder_text.Value = Language_Bridge.Text(Language_Bridge.Share_Folder);
+        if (_title_text is not null) _title_text.Value = LanguageBridge.Text(LanguageBridge.ShareTitle);
+        if (_copy_text is not null) _copy_text.Value = LanguageBridge.Text(LanguageBridge.ShareCopy);
+        if (_folder_text is not null) _folder_text.Value = LanguageBridge.Text(LanguageBridge.ShareFolder);
         if (_close_text is not null) _close_text.Value = Language_Other.Language_Gengo.Text(2);
     }
 
@@ -184,7 +184,7 @@ public class Share_Panel : Behaviour
     {
         AudioManager.Instance?.PlaySE("Se0", 0);
         ShareDesktop.Current.CopyText(_text);
-        if (_copy_text is not null) _copy_text.Value = Language_Bridge.Text(Language_Bridge.Share_Copied);
+        if (_copy_text is not null) _copy_text.Value = LanguageBridge.Text(LanguageBridge.ShareCopied);
     }
 
     public void Btn_Folder()

@@ -190,6 +190,18 @@ public class UI_MenuBtn_Mangaer : Behaviour
         }
     }
 
+    /// <summary>
+    /// Screen nam (0..3) is entered without the fader (quitting a stage): once it shows, its button is
+    /// lit, the tutorial checks it and its music starts, as after a switch.
+    /// </summary>
+    public void Menu_Shown_Later(int nam)
+    {
+        if ((uint)nam >= (uint)Screen_Name.Length) return;
+        _screen_nam = nam;
+        _switch_wait = true;
+        _switch_due = true;
+    }
+
     /// <summary>Shows or hides the whole menu canvas (hidden while a sweet is cooked).</summary>
     public void UI_Hyouji(bool chk) => _UI_Canvas?.SetActive(chk);
 

@@ -9,8 +9,9 @@ namespace Brindlewick.Game;
 /// sequence at its first frame, saves on pause and quit, and offers the hub scene switch.
 /// </summary>
 /// <remarks>
-/// Each field's static start value is set in <see cref="ResetStatics"/>; a new game (<see cref="Data_syoki"/>)
-/// or the load then replaces it once per process. The save layout is in DateManager.Save.cs.
+/// Each field's start value, new-game value and store key are declared once, in the layout table of
+/// DateManager.Layout.cs; <see cref="ResetStatics"/>, <see cref="Data_syoki"/>, DateSaveAll and data_load run
+/// down it. A new game or the load replaces the start values once per process.
 /// </remarks>
 // The sound service (-100) must set up its sources before the start-up sequence sets their volumes.
 [ExecutionOrder(0)]
@@ -211,88 +212,7 @@ public partial class DateManager : Behaviour
     /// <summary>Puts every field back to its static start value, as at process start.</summary>
     internal static void ResetStatics()
     {
-        flg = 0;
-        LoadCheck = false;
-        Snd_Se = 0f;
-        Snd_Bgm = 0f;
-        My_Language = 0;
-        Word = 0;
-        TweetTitle = "";
-        Ad_Cnt = Ad_Max;
-
-        Tyuto_Chk = new int[Tyuto_Max];
-        Tyuto_Tyori_Chk = new int[Tyuto_Tyori_Max];
-        Tyuto_Kazari_Chk = 0;
-
-        My_Money = 0;
-        My_Ticket = 0;
-        My_ShopLV = 0;
-        My_ShopP = 0;
-        My_LevelUP = 0;
-        My_Tairyoku = 0;
-
-        Shop_Time = "";
-        Shop_Time_Tairyoku = "";
-        Shop_Seeson = 0;
-        Shop_Time_Seeson = "";
-        Kya_Irai_Time = "";
-
-        Syokuzai_List = new int[Syokuzai_List_Max];
-        Recipe_Book = new int[Recipe_Book_Max];
-        Recipe_Book_New = new int[Recipe_Book_Max];
-        Kigu_Lv = new int[Kigu_Max];
-        ShopCase_Cnt = 0;
-
-        ShopCase_Recipe = new int[ShopCase_Max];
-        ShopCase_Recipe_Name = Empty_Texts(ShopCase_Max);
-        ShopCase_Cook_LV = new int[ShopCase_Max];
-        ShopCase_Zairyou_LV = new int[ShopCase_Max];
-        ShopCase_ShopP = new int[ShopCase_Max];
-        ShopCase_Rieki = new int[ShopCase_Max];
-        ShopCase_Aji = new int[ShopCase_Max];
-        ShopCase_Season = new int[ShopCase_Max];
-        ShopCase_Color = new List<List<int>>();
-        ShopCase_Kubun = new int[ShopCase_Max];
-        ShopCase_DodaiColor = new int[ShopCase_Max];
-        ShopCase_Cookie_Kata = new int[ShopCase_Max];
-        ShopCase_Macaron_Sikiso = new int[ShopCase_Max];
-        ShopCase_Macaron_Choco = new int[ShopCase_Max];
-        ShopCase_Donatu_Kata = new int[ShopCase_Max];
-        ShopCase_Donatu_Choco = new int[ShopCase_Max];
-        ShopCase_Obj_Cnt = new int[ShopCase_Max];
-        ShopCase_Obj_XYZ = new List<List<Vector3>>();
-        ShopCase_Syu = new List<List<int>>();
-        ShopCase_Zai = new List<List<int>>();
-        ShopCase_Kakudo = new List<List<int>>();
-        ShopCase_Sale = new int[ShopCase_Max];
-        ShopCase_Time_Kigen = Empty_Texts(ShopCase_Max);
-        ShopCase_Ryouri_Cnt = new int[ShopCase_Max];
-
-        Irai_Recipe = new int[Irai_Max];
-        Irai_Recipe_Name = Empty_Texts(Irai_Max);
-        Irai_Cook_LV = new int[Irai_Max];
-        Irai_Zairyou_LV = new int[Irai_Max];
-        Irai_ShopP = new int[Irai_Max];
-        Irai_Rieki = new int[Irai_Max];
-        Irai_Aji = new int[Irai_Max];
-        Irai_Season = new int[Irai_Max];
-        Irai_Color = new List<List<int>>();
-        Irai_Kubun = new int[Irai_Max];
-        Irai_DodaiColor = new int[Irai_Max];
-        Irai_Cookie_Kata = new int[Irai_Max];
-        Irai_Macaron_Sikiso = new int[Irai_Max];
-        Irai_Macaron_Choco = new int[Irai_Max];
-        Irai_Donatu_Kata = new int[Irai_Max];
-        Irai_Donatu_Choco = new int[Irai_Max];
-        Irai_Obj_Cnt = new int[Irai_Max];
-        Irai_Obj_XYZ = new List<List<Vector3>>();
-        Irai_Syu = new List<List<int>>();
-        Irai_Zai = new List<List<int>>();
-        Irai_Kakudo = new List<List<int>>();
-
-        Kya_Irai = new int[Kya_Irai_HaiGyo, Kya_Irai_HaiRetu];
-        Kya_Kobetu_Time = Empty_Texts(Irai_Max);
-        Kya_Irai_Cnt = 0;
+        foreach (var e in Layout) e.Reset();
     }
 
     private static string[] Empty_Texts(int n)
@@ -332,6 +252,51 @@ public partial class DateManager : Behaviour
         AudioManager.Instance?.ChangeVolume(Snd_Bgm, Snd_Se);
         language_set();
         LoadCheck = true;
+        if (Prefs.Hold != SaveHold.None) SaveHoldNotice();
+    }
+
+    /// <summary>
+    /// The save on the disk is one this build must leave alone (a newer version's, or unreadable): play goes on
+    /// from a new game that is never saved, and the player is told so in a message box, shown again over each
+    /// scene that loads until its button is pressed.
+    /// </summary>
+    private void SaveHoldNotice()
+    {
+        _holdNoticeOpen = true;
+        _holdNoticeEngine = GameEngine.Require();
+        _holdNoticeEngine.Scenes.SceneLoaded += ShowSaveHoldNotice;
+        ShowSaveHoldNotice("");
+    }
+
+    private bool _holdNoticeOpen;
+    private GameEngine? _holdNoticeEngine;
+
+    private const string MessageWindowPath = "Prefab/MessageWindow_Mangaer";
+
+    private void ShowSaveHoldNotice(string scene)
+    {
+        if (!_holdNoticeOpen) return;
+        int row = Prefs.Hold == SaveHold.NewerVersion ? SaveNoticeTexts.NewerVersion : SaveNoticeTexts.Unreadable;
+        var box = GameObject.FindWithTag("MessageWindow_Mangaer")?.GetComponent<MessageWindow_Mangaer>();
+        if (box is null)
+        {
+            var canvas = GameObject.FindWithTag("Canvas");
+            box = GameObject.Instantiate(MessageWindowPath, canvas?.Transform).GetComponent<MessageWindow_Mangaer>();
+        }
+        box?.Window_Set(nameof(SaveHoldNoticeClosed), GameObject, SaveNoticeTexts.Table.Text(row),
+            new[] { SaveNoticeTexts.Table.Text(SaveNoticeTexts.Ok) });
+    }
+
+    // The notice's only button: it is not shown again.
+    private void SaveHoldNoticeClosed(int nam)
+    {
+        _holdNoticeOpen = false;
+        if (_holdNoticeEngine is not null) _holdNoticeEngine.Scenes.SceneLoaded -= ShowSaveHoldNotice;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_holdNoticeEngine is not null) _holdNoticeEngine.Scenes.SceneLoaded -= ShowSaveHoldNotice;
     }
 
     protected override void OnApplicationPause(bool pause)
@@ -351,92 +316,21 @@ public partial class DateManager : Behaviour
     /// <summary>One empty decoration and colour list per container; runs once, before any load.</summary>
     private static void cook_Syoki_Set()
     {
-        for (int i = 0; i < ShopCase_Max; i++)
-        {
-            ShopCase_Color.Add(new List<int>());
-            ShopCase_Obj_XYZ.Add(new List<Vector3>());
-            ShopCase_Zai.Add(new List<int>());
-            ShopCase_Syu.Add(new List<int>());
-            ShopCase_Kakudo.Add(new List<int>());
-        }
-        for (int i = 0; i < Irai_Max; i++)
-        {
-            Irai_Color.Add(new List<int>());
-            Irai_Obj_XYZ.Add(new List<Vector3>());
-            Irai_Zai.Add(new List<int>());
-            Irai_Syu.Add(new List<int>());
-            Irai_Kakudo.Add(new List<int>());
-        }
+        foreach (var e in Layout) e.Prepare();
     }
 
     /// <summary>Builds a new game and saves it at once.</summary>
     public static void Data_syoki()
     {
-        Snd_Se = Snd_Bgm = 1.0f;
-        My_Language = -1;
         flg = 1;
         Prefs.SetInt("flg", 1);
+        foreach (var e in Layout) e.NewGame();
 
-        My_Money = My_Ticket = My_ShopP = 0;
-        My_Tairyoku = Date_Other.My_Tairyoku_Max;
-
-        int_1jigen_hairetu_set(0, Tyuto_Tyori_Chk);
-        Tyuto_Kazari_Chk = 0;
-        int_1jigen_hairetu_set(0, Tyuto_Chk);
-
-        int_2jigen_hairetu_set(0, Kya_Irai);
-        Kya_Irai_Time = "";
-        string_1jigen_hairetu_set("", Kya_Kobetu_Time);
-        Kya_Irai_Cnt = 0;
-
-        int_1jigen_hairetu_set(0, Syokuzai_List);
-        int_1jigen_hairetu_set(0, Recipe_Book);
-        int_1jigen_hairetu_set(0, Recipe_Book_New);
-        int_1jigen_hairetu_set(0, Kigu_Lv);
-
-        Shop_Time = Shop_Time_Seeson = "";
-        ShopCase_Cnt = Date_Other.Shop_Case_Kaihou[0];
-        Shop_Seeson = 0;
-        Shop_Time_Tairyoku = "";
-
-        string_1jigen_hairetu_set("", ShopCase_Time_Kigen);
-        string_1jigen_hairetu_set("", ShopCase_Recipe_Name);
-        int_1jigen_hairetu_set(0, ShopCase_Obj_Cnt);
-        int_1jigen_hairetu_set(0, ShopCase_Recipe);
-        int_1jigen_hairetu_set(0, ShopCase_Cook_LV);
-        int_1jigen_hairetu_set(0, ShopCase_Zairyou_LV);
-        int_1jigen_hairetu_set(0, ShopCase_ShopP);
-        int_1jigen_hairetu_set(0, ShopCase_Sale);
-        int_1jigen_hairetu_set(0, ShopCase_Rieki);
-        int_1jigen_hairetu_set(-1, ShopCase_DodaiColor);
-        int_1jigen_hairetu_set(0, ShopCase_Cookie_Kata);
-        int_1jigen_hairetu_set(0, ShopCase_Donatu_Kata);
-        int_1jigen_hairetu_set(0, ShopCase_Donatu_Choco);
-        int_1jigen_hairetu_set(0, ShopCase_Macaron_Choco);
-        int_1jigen_hairetu_set(0, ShopCase_Macaron_Sikiso);
-        int_1jigen_hairetu_set(0, ShopCase_Ryouri_Cnt);
-
-        int_1jigen_hairetu_set(0, Irai_Obj_Cnt);
-        int_1jigen_hairetu_set(0, Irai_Recipe);
-        string_1jigen_hairetu_set("", Irai_Recipe_Name);
-        int_1jigen_hairetu_set(0, Irai_Cook_LV);
-        int_1jigen_hairetu_set(0, Irai_Zairyou_LV);
-        int_1jigen_hairetu_set(0, Irai_ShopP);
-        int_1jigen_hairetu_set(0, Irai_Rieki);
-        int_1jigen_hairetu_set(-1, Irai_DodaiColor);
-        int_1jigen_hairetu_set(0, Irai_Cookie_Kata);
-        int_1jigen_hairetu_set(0, Irai_Donatu_Kata);
-        int_1jigen_hairetu_set(0, Irai_Donatu_Choco);
-        int_1jigen_hairetu_set(0, Irai_Macaron_Choco);
-        int_1jigen_hairetu_set(0, Irai_Macaron_Sikiso);
-
-        My_ShopLV = 1;
-        My_LevelUP = My_ShopLV;
+        // What a new shop starts with.
         Recipe_Book[0] = 2;
         foreach (int t in Date_Kigu.Book_Kigu_0) Kigu_Lv[t] = 1;
         foreach (int i in Date_Recipe.Kihon_Syokuzai_0) Syokuzai_List[i] = 1;
         Syokuzai_List[41] = 1;
-        ShopCase_Cnt = Date_Other.Shop_Case_Kaihou[0];
 
         DateSaveAll();
     }
@@ -471,6 +365,12 @@ public partial class DateManager : Behaviour
     /// <summary>On the first run only, the text language follows the device; then the share hashtag.</summary>
     private static void language_set()
     {
+        // A language outside the three (a hand-edited save) is as good as unset.
+        if (My_Language != -1 && Word is < 0 or > 2)
+        {
+            Log.Warning($"Save: Word is {Word}, not a language of the game; the device language applies.");
+            My_Language = -1;
+        }
         if (My_Language == -1)
         {
             Word = Language_Word(GameEngine.Require().Services.System.LanguageTag);

@@ -69,9 +69,9 @@ public static class Date_Recipe
 
     public static readonly Trilingual_Table Language_Donatu_Kata = new(new string[,]
     {
-        { "穴あき型", "Perforated type", "" },
-        { "花形", "Flower form", "" },
-        { "大きい丸型", "Pill type", "" },
+        { "穴あき型", "Perforated type", "中空型" },
+        { "花形", "Flower form", "花朵型" },
+        { "大きい丸型", "Pill type", "大圓型" },
     });
 
     // Macaron food colourings.

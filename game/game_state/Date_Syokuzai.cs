@@ -250,16 +250,32 @@ public static class Date_Syokuzai
     public static readonly float[] Syokuzai_Rieki_Up = { 1.0f, 1.5f, 2.0f, 2.5f, 3.0f };
 
     // Flag tables (1 = usable) until Recipe_List_Set turns them into ascending id lists.
-    public static int[] Recipe_Kiji_Cookie = new int[Slots];
-    public static int[] Recipe_Kiji_Cream = Flags(0, 31);
-    public static int[] Recipe_Choco = Flags(25, 28);
-    public static int[] Recipe_Kazari_Cake = Flags(0, 31);
-    public static int[] Recipe_Kazari_Macron = Flags(0, 31);
-    public static int[] Recipe_Kazari_Pudding = Flags(0, 31);
-    public static int[] Recipe_Kazari_Syu = Flags(0, 31);
-    public static int[] Recipe_Kazari_Tart = Flags(0, 31);
+    public static int[] Recipe_Kiji_Cookie;
+    public static int[] Recipe_Kiji_Cream;
+    public static int[] Recipe_Choco;
+    public static int[] Recipe_Kazari_Cake;
+    public static int[] Recipe_Kazari_Macron;
+    public static int[] Recipe_Kazari_Pudding;
+    public static int[] Recipe_Kazari_Syu;
+    public static int[] Recipe_Kazari_Tart;
 
-    public static bool recipe_list_chk = false;
+    public static bool recipe_list_chk;
+
+    static Date_Syokuzai() => ResetStatics();
+
+    /// <summary>The flag tables as at process start, before <see cref="Recipe_List_Set"/>.</summary>
+    internal static void ResetStatics()
+    {
+        Recipe_Kiji_Cookie = new int[Slots];
+        Recipe_Kiji_Cream = Flags(0, 31);
+        Recipe_Choco = Flags(25, 28);
+        Recipe_Kazari_Cake = Flags(0, 31);
+        Recipe_Kazari_Macron = Flags(0, 31);
+        Recipe_Kazari_Pudding = Flags(0, 31);
+        Recipe_Kazari_Syu = Flags(0, 31);
+        Recipe_Kazari_Tart = Flags(0, 31);
+        recipe_list_chk = false;
+    }
 
     /// <summary>Turns the flag tables into id lists, once per process.</summary>
     public static void Recipe_List_Set()

@@ -6,4 +6,7 @@ namespace Brindlewick.Game;
 public static class GameRandom
 {
     public static IRandomSource Source { get; set; } = new SystemRandomSource();
+
+    /// <summary>A fresh unseeded source, as at process start.</summary>
+    internal static void ResetStatics() => Source = new SystemRandomSource();
 }

@@ -6,7 +6,8 @@ namespace Brindlewick.Game;
 /// <summary>
 /// Stores and loads whole arrays, one store key per element: <c>Key_1jigen</c> (name + index) and
 /// <c>Key_2jigen</c> (name + row + "_" + column). No length is stored: a load takes its shape from the
-/// template, returns a new array and leaves the template alone. A missing key reads 0, 0.0, "" or false.
+/// template, returns a new array and leaves the template alone. A missing key reads 0, 0.0, "" or false, and so
+/// does a key holding another type (with a warning; see <see cref="SaveReads"/>).
 /// </summary>
 public static class Mirrowen_DateSaveLoad
 {
@@ -15,123 +16,76 @@ public static class Mirrowen_DateSaveLoad
     private static string Key_2jigen(string moji, int i, int j) =>
         moji + i.ToString(CultureInfo.InvariantCulture) + "_" + j.ToString(CultureInfo.InvariantCulture);
 
-    // ---- int ----
+    // ---- the two layouts, for any element type ----
 
-    public static void Save_Int_1jigen(string moji, int[] mydata)
+    private static void Save1<T>(string moji, T[] mydata, Action<string, T> set)
     {
-        for (int i = 0; i < mydata.Length; i++) Prefs.SetInt(Key_1jigen(moji, i), mydata[i]);
+        for (int i = 0; i < mydata.Length; i++) set(Key_1jigen(moji, i), mydata[i]);
     }
 
-    public static int[] Load_Int_1jigen(string moji, int[] mydate)
+    private static T[] Load1<T>(string moji, T[] mydate, Func<string, T> get)
     {
-        var a = new int[mydate.Length];
-        for (int i = 0; i < a.Length; i++) a[i] = Prefs.GetInt(Key_1jigen(moji, i));
+        var a = new T[mydate.Length];
+        for (int i = 0; i < a.Length; i++) a[i] = get(Key_1jigen(moji, i));
         return a;
     }
 
-    public static void Save_Int_2jigen(string moji, int[,] mydate)
+    private static void Save2<T>(string moji, T[,] mydate, Action<string, T> set)
     {
         for (int i = 0; i < mydate.GetLength(0); i++)
             for (int j = 0; j < mydate.GetLength(1); j++)
-                Prefs.SetInt(Key_2jigen(moji, i, j), mydate[i, j]);
+                set(Key_2jigen(moji, i, j), mydate[i, j]);
     }
 
-    public static int[,] Load_Int_2jigen(string moji, int[,] mydate)
+    private static T[,] Load2<T>(string moji, T[,] mydate, Func<string, T> get)
     {
-        var a = new int[mydate.GetLength(0), mydate.GetLength(1)];
+        var a = new T[mydate.GetLength(0), mydate.GetLength(1)];
         for (int i = 0; i < a.GetLength(0); i++)
             for (int j = 0; j < a.GetLength(1); j++)
-                a[i, j] = Prefs.GetInt(Key_2jigen(moji, i, j));
+                a[i, j] = get(Key_2jigen(moji, i, j));
         return a;
     }
 
-    // ---- float ----
+    // ---- the element types: int, float, text, and bool stored as the int 1 or 0 ----
 
-    public static void Save_Float_1jigen(string moji, float[] mydata)
-    {
-        for (int i = 0; i < mydata.Length; i++) Prefs.SetFloat(Key_1jigen(moji, i), mydata[i]);
-    }
+    private static readonly Action<string, int> SetInt = static (k, v) => Prefs.SetInt(k, v);
+    private static readonly Func<string, int> GetInt = static k => SaveReads.Int(k);
+    private static readonly Action<string, float> SetFloat = static (k, v) => Prefs.SetFloat(k, v);
+    private static readonly Func<string, float> GetFloat = static k => SaveReads.Float(k);
+    private static readonly Action<string, string> SetString = static (k, v) => Prefs.SetString(k, v);
+    private static readonly Func<string, string> GetString = static k => SaveReads.Text(k);
+    private static readonly Action<string, bool> SetBool = static (k, v) => Prefs.SetInt(k, v ? 1 : 0);
+    private static readonly Func<string, bool> GetBool = static k => SaveReads.Int(k) != 0;
 
-    public static float[] Load_Float_1jigen(string moji, float[] mydate)
-    {
-        var a = new float[mydate.Length];
-        for (int i = 0; i < a.Length; i++) a[i] = Prefs.GetFloat(Key_1jigen(moji, i));
-        return a;
-    }
+    public static void Save_Int_1jigen(string moji, int[] mydata) => Save1(moji, mydata, SetInt);
 
-    public static void Save_Float_2jigen(string moji, float[,] mydate)
-    {
-        for (int i = 0; i < mydate.GetLength(0); i++)
-            for (int j = 0; j < mydate.GetLength(1); j++)
-                Prefs.SetFloat(Key_2jigen(moji, i, j), mydate[i, j]);
-    }
+    public static int[] Load_Int_1jigen(string moji, int[] mydate) => Load1(moji, mydate, GetInt);
 
-    public static float[,] Load_Float_2jigen(string moji, float[,] mydate)
-    {
-        var a = new float[mydate.GetLength(0), mydate.GetLength(1)];
-        for (int i = 0; i < a.GetLength(0); i++)
-            for (int j = 0; j < a.GetLength(1); j++)
-                a[i, j] = Prefs.GetFloat(Key_2jigen(moji, i, j));
-        return a;
-    }
+    public static void Save_Int_2jigen(string moji, int[,] mydate) => Save2(moji, mydate, SetInt);
 
-    // ---- text ----
+    public static int[,] Load_Int_2jigen(string moji, int[,] mydate) => Load2(moji, mydate, GetInt);
 
-    public static void Save_String_1jigen(string moji, string[] mydata)
-    {
-        for (int i = 0; i < mydata.Length; i++) Prefs.SetString(Key_1jigen(moji, i), mydata[i]);
-    }
+    public static void Save_Float_1jigen(string moji, float[] mydata) => Save1(moji, mydata, SetFloat);
 
-    public static string[] Load_String_1jigen(string moji, string[] mydate)
-    {
-        var a = new string[mydate.Length];
-        for (int i = 0; i < a.Length; i++) a[i] = Prefs.GetString(Key_1jigen(moji, i));
-        return a;
-    }
+    public static float[] Load_Float_1jigen(string moji, float[] mydate) => Load1(moji, mydate, GetFloat);
 
-    public static void Save_String_2jigen(string moji, string[,] mydate)
-    {
-        for (int i = 0; i < mydate.GetLength(0); i++)
-            for (int j = 0; j < mydate.GetLength(1); j++)
-                Prefs.SetString(Key_2jigen(moji, i, j), mydate[i, j]);
-    }
+    public static void Save_Float_2jigen(string moji, float[,] mydate) => Save2(moji, mydate, SetFloat);
 
-    public static string[,] Load_String_2jigen(string moji, string[,] mydate)
-    {
-        var a = new string[mydate.GetLength(0), mydate.GetLength(1)];
-        for (int i = 0; i < a.GetLength(0); i++)
-            for (int j = 0; j < a.GetLength(1); j++)
-                a[i, j] = Prefs.GetString(Key_2jigen(moji, i, j));
-        return a;
-    }
+    public static float[,] Load_Float_2jigen(string moji, float[,] mydate) => Load2(moji, mydate, GetFloat);
 
-    // ---- bool, stored as the int 1 or 0 ----
+    public static void Save_String_1jigen(string moji, string[] mydata) => Save1(moji, mydata, SetString);
 
-    public static void Save_Bool_1jigen(string moji, bool[] mydata)
-    {
-        for (int i = 0; i < mydata.Length; i++) Prefs.SetInt(Key_1jigen(moji, i), mydata[i] ? 1 : 0);
-    }
+    public static string[] Load_String_1jigen(string moji, string[] mydate) => Load1(moji, mydate, GetString);
 
-    public static bool[] Load_Bool_1jigen(string moji, bool[] mydate)
-    {
-        var a = new bool[mydate.Length];
-        for (int i = 0; i < a.Length; i++) a[i] = Prefs.GetInt(Key_1jigen(moji, i)) != 0;
-        return a;
-    }
+    public static void Save_String_2jigen(string moji, string[,] mydate) => Save2(moji, mydate, SetString);
 
-    public static void Save_Bool_2jigen(string moji, bool[,] mydate)
-    {
-        for (int i = 0; i < mydate.GetLength(0); i++)
-            for (int j = 0; j < mydate.GetLength(1); j++)
-                Prefs.SetInt(Key_2jigen(moji, i, j), mydate[i, j] ? 1 : 0);
-    }
+    public static string[,] Load_String_2jigen(string moji, string[,] mydate) => Load2(moji, mydate, GetString);
 
-    public static bool[,] Load_Bool_2jigen(string moji, bool[,] mydate)
-    {
-        var a = new bool[mydate.GetLength(0), mydate.GetLength(1)];
-        for (int i = 0; i < a.GetLength(0); i++)
-            for (int j = 0; j < a.GetLength(1); j++)
-                a[i, j] = Prefs.GetInt(Key_2jigen(moji, i, j)) != 0;
-        return a;
-    }
+    public static void Save_Bool_1jigen(string moji, bool[] mydata) => Save1(moji, mydata, SetBool);
+
+    public static bool[] Load_Bool_1jigen(string moji, bool[] mydate) => Load1(moji, mydate, GetBool);
+
+    public static void Save_Bool_2jigen(string moji, bool[,] mydate) => Save2(moji, mydate, SetBool);
+
+    public static bool[,] Load_Bool_2jigen(string moji, bool[,] mydate) => Load2(moji, mydate, GetBool);
 }

@@ -112,19 +112,8 @@ public static class Static_Cook_Date_Set
     {
         const int none = Date_Syokuzai.Syokuzai_Aji_Max - 1;
         if (rec == 0 || rec == 3) return none;
-        var cnt = new int[Date_Syokuzai.Syokuzai_Aji_Max];
-        int n = 0;
-        for (int i = 0; i < zai.Count; i++)
-        {
-            if (!Topping(zai, syu, i)) continue;
-            n++;
-            int a = Date_Syokuzai.Syokuzai_Aji[zai[i]];
-            if (a >= 0 && a < cnt.Length) cnt[a]++;
-        }
-        if (n == 0) return none;
-        for (int j = 0; j < cnt.Length; j++)
-            if (cnt[j] == n) return j;
-        return none;
+        int a = SharedByToppings(zai, syu, Date_Syokuzai.Syokuzai_Aji, Date_Syokuzai.Syokuzai_Aji_Max);
+        return a >= 0 ? a : none;
     }
 
     /// <summary>The season every topping shares (0..3), else 4 (all seasons); cookies and donuts are 4.</summary>
@@ -132,37 +121,33 @@ public static class Static_Cook_Date_Set
     {
         const int all = Date_Syokuzai.Syokuzai_Kisetu_Max - 1;
         if (rec == 0 || rec == 3) return all;
-        var cnt = new int[Date_Syokuzai.Syokuzai_Kisetu_Max];
-        int n = 0;
-        for (int i = 0; i < zai.Count; i++)
-        {
-            if (!Topping(zai, syu, i)) continue;
-            n++;
-            int k = Date_Syokuzai.Syokuzai_Kisetu[zai[i]];
-            if (k >= 0 && k < cnt.Length) cnt[k]++;
-        }
         // Season 4 is never a match: toppings of all seasons leave the sweet in all seasons.
-        for (int s = 0; s < 4; s++)
-            if (n > 0 && cnt[s] == n) return s;
-        return all;
+        int s = SharedByToppings(zai, syu, Date_Syokuzai.Syokuzai_Kisetu, all);
+        return s >= 0 ? s : all;
     }
 
     /// <summary>The category every topping shares (0 fruit, 1 vegetables), else 2 (other).</summary>
     public static int Cook_Kubun(List<int> zai, List<int> syu)
     {
-        var cnt = new int[Date_Syokuzai.Syokuzai_Kubun_Max];
-        int n = 0;
+        int k = SharedByToppings(zai, syu, Date_Syokuzai.Syokuzai_Kubun, Date_Syokuzai.Syokuzai_Kubun_Max);
+        return k >= 0 ? k : 2;
+    }
+
+    /// <summary>
+    /// The value of a catalogue column that every topping shares, when it lies in 0..kinds-1; -1 when there
+    /// are no toppings, they differ, or one's value lies outside that range.
+    /// </summary>
+    private static int SharedByToppings(List<int> zai, List<int> syu, int[] column, int kinds)
+    {
+        int shared = -1;
         for (int i = 0; i < zai.Count; i++)
         {
             if (!Topping(zai, syu, i)) continue;
-            n++;
-            int k = Date_Syokuzai.Syokuzai_Kubun[zai[i]];
-            if (k >= 0 && k < cnt.Length) cnt[k]++;
+            int v = column[zai[i]];
+            if (v < 0 || v >= kinds || (shared >= 0 && v != shared)) return -1;
+            shared = v;
         }
-        if (n == 0) return 2;
-        for (int k = 0; k < cnt.Length; k++)
-            if (cnt[k] == n) return k;
-        return 2;
+        return shared;
     }
 
     /// <summary>

@@ -9,9 +9,7 @@ public class ResourcePathTests
     public static TheoryData<string> SceneNames()
     {
         var data = new TheoryData<string>();
-        // "Demo" is the desktop host's own engine demo, not a game scene.
-        foreach (var n in new SceneCatalog(GameHostFixture.ScenesFolder).Names)
-            if (n != "Demo") data.Add(n);
+        foreach (var n in new SceneCatalog(GameHostFixture.ScenesFolder).Names) data.Add(n);
         return data;
     }
 
@@ -75,5 +73,17 @@ public class ResourcePathTests
             .Where(p => lib.LoadSprite(p) is null)
             .ToList();
         Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void The_kitchen_pictures_resolve_and_the_step_card_sheet_has_one_tool_per_id()
+    {
+        var lib = new ResourceLibrary(GameHostFixture.ResourcesFolder);
+        Assert.Equal(DateManager.Kigu_Max, lib.LoadAllSprites("Sprite/Recipe/rizarudo_1")?.Length);
+        var named = new[] { "btn_hub_cook", "btn_hub_order", "btn_reizouko", "btn_tyouri", "reizouko_view", "recipe_note", "yaki_mark" }
+            .Concat(Enumerable.Range(0, 5).Select(i => "yaki_" + i))
+            .Concat(Enumerable.Range(0, 5).Select(i => "timebar_zone_" + i))
+            .Select(n => "Sprite/Kitchen/" + n);
+        Assert.DoesNotContain(named, p => lib.LoadSprite(p) is null);
     }
 }

@@ -3,7 +3,6 @@ using Brindlewick.Engine;
 
 namespace Brindlewick.Engine.Tests.Core;
 
-[Collection("EngineStatic")]
 public class LifecycleTests
 {
     [Fact]
@@ -124,7 +123,6 @@ internal sealed class Thrower : Behaviour
     protected internal override void Update() => After++;
 }
 
-[Collection("EngineStatic")]
 public class CallByNameTests
 {
     [Fact]
@@ -215,7 +213,6 @@ public class CallByNameTests
     }
 }
 
-[Collection("EngineStatic")]
 public class TransformTests
 {
     [Fact]
@@ -241,7 +238,6 @@ public class TransformTests
     }
 }
 
-[Collection("EngineStatic")]
 public class FlatScaleTests
 {
     // Interface objects are often scaled (1, 1, 0); a 3D inverse does not exist for them.

@@ -20,7 +20,6 @@ internal sealed class Configured : Behaviour
     protected internal override void Awake() => AwakeCount = Count;
 }
 
-[Collection("EngineStatic")]
 public class SceneTests
 {
     private static SceneDescription Scene(string name, string json) =>

@@ -1,7 +1,6 @@
 namespace Brindlewick.Engine.Tests.Storage;
 
 /// <summary>The test store shows what a save made permanent and can fail like a full disk.</summary>
-[Collection("EngineStatic")]
 public sealed class MemoryKeyValueStoreTests : IDisposable
 {
     private readonly LogCapture _log = new();

@@ -1,7 +1,6 @@
 namespace Brindlewick.Engine.Tests.Storage;
 
 /// <summary>The static facade reaches whatever store the host set.</summary>
-[Collection("EngineStatic")]
 public sealed class PrefsTests : IDisposable
 {
     private readonly IKeyValueStore _previous = Prefs.Store;

@@ -3,7 +3,6 @@ using Brindlewick.Engine;
 
 namespace Brindlewick.Engine.Tests.Tweening;
 
-[Collection("EngineStatic")]
 public class SequenceTests : TweenTestBase
 {
     [Fact]

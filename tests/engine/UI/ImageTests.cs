@@ -3,7 +3,6 @@ using Brindlewick.Engine;
 
 namespace Brindlewick.Engine.Tests.UI;
 
-[Collection("EngineStatic")]
 public class ImageTests
 {
     // A 30 x 30 sprite at (10, 20) from the top-left of a 64 x 64 texture.

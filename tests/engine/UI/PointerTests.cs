@@ -17,7 +17,6 @@ internal sealed class ThrowingHandler : Behaviour, IPointerDownHandler
     public void OnPointerDown(PointerData eventData) => throw new InvalidOperationException("boom");
 }
 
-[Collection("EngineStatic")]
 public class PointerTests
 {
     [Fact]

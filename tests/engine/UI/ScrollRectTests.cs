@@ -3,7 +3,6 @@ using Brindlewick.Engine;
 
 namespace Brindlewick.Engine.Tests.UI;
 
-[Collection("EngineStatic")]
 public class ScrollRectTests
 {
     // A 300 x 400 view at the canvas origin over a 1000-tall content: 600 px can scroll.

@@ -4,7 +4,6 @@ using Brindlewick.Engine;
 namespace Brindlewick.Engine.Tests.UI;
 
 // The fixed measurer: a wide character is one em, any other half an em, lines 1.25 em apart.
-[Collection("EngineStatic")]
 public class TextTests
 {
     private static string Lines(Text t) => string.Join("|", Enumerable.Range(0, t.LineCount).Select(t.GetLine));
@@ -147,5 +146,32 @@ public class TextTests
         {
             Text.CurrentFace = before;
         }
+    }
+
+    [Theory]
+    // Visible count -> the pieces drawn, line by line; the lines are those of the whole text.
+    [InlineData("hello world foo", 120, -1, "hello world|foo")]
+    [InlineData("hello world foo", 120, 0, "")]
+    [InlineData("hello world foo", 120, 3, "hel")]
+    [InlineData("hello world foo", 120, 13, "hello world|f")]
+    [InlineData("hello world foo", 120, 99, "hello world|foo")]
+    [InlineData("あいうえおかきくけこ", 100, 7, "あいうえお|かき")]
+    [InlineData("a😀b", 100, 2, "a")]
+    [InlineData("a😀b", 100, 3, "a😀")]
+    public void RevealedTextDrawsItsStartWhereTheWholeTextWillStand(string value, float width, int visible, string drawn)
+    {
+        var host = new HeadlessHost();
+        var t = UiKit.Text("T", UiKit.Canvas(), width, 1000, value, 20);
+        var whole = host.Render().Texts.Select(x => (x.Text, x.Transform.Translation)).ToList();
+        t.VisibleCharacters = visible;
+        var shown = host.Render().Texts;
+        Assert.Equal(drawn, string.Join("|", shown.Select(x => x.Text)));
+        // Each piece starts where its whole line starts: revealing never moves a word.
+        for (int i = 0; i < shown.Count; i++)
+        {
+            Assert.StartsWith(shown[i].Text, whole[i].Text);
+            Assert.Equal(whole[i].Translation, shown[i].Transform.Translation);
+        }
+        Assert.Equal(whole.Count, t.LineCount);
     }
 }

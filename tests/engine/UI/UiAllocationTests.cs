@@ -3,7 +3,6 @@ using Brindlewick.Engine;
 
 namespace Brindlewick.Engine.Tests.UI;
 
-[Collection("EngineStatic")]
 public class UiAllocationTests
 {
     [Fact]

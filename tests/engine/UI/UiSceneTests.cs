@@ -11,7 +11,6 @@ internal sealed class ShopScreen : Behaviour
     private void Massage_Btn_Down(int n) => Pressed = n;
 }
 
-[Collection("EngineStatic")]
 public class UiSceneTests
 {
     private const string Json = """

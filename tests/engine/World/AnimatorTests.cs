@@ -3,7 +3,6 @@ using static Brindlewick.Engine.Tests.World.WorldKit;
 
 namespace Brindlewick.Engine.Tests.World;
 
-[Collection("EngineStatic")]
 public class AnimatorTests
 {
     /// <summary>An oven door: 1 closes it, 2 opens it, then the tray slides out by itself.</summary>

@@ -4,7 +4,6 @@ using static Brindlewick.Engine.Tests.World.WorldKit;
 
 namespace Brindlewick.Engine.Tests.World;
 
-[Collection("EngineStatic")]
 public class CameraTests
 {
     // Camera at z = -10, orthographic size 5: the full canvas shows 10 units of height (113.6 px per unit).

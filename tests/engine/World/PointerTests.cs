@@ -4,7 +4,6 @@ using static Brindlewick.Engine.Tests.World.WorldKit;
 
 namespace Brindlewick.Engine.Tests.World;
 
-[Collection("EngineStatic")]
 public class PointerTests
 {
     private static EventProbe Piece(string name, Vector3 position, List<string> events, int? order = null)
@@ -65,6 +64,51 @@ public class PointerTests
         host.Step(2);
         Assert.Equal("piece.Up", events[^1]);
         Assert.Equal(6, events.Count);
+    }
+
+    [Fact]
+    public void A_move_in_the_step_of_the_release_is_heard_as_a_drag_before_the_release()
+    {
+        var host = new HeadlessHost();
+        OrthoCamera();
+        var events = new List<string>();
+        var piece = Piece("piece", Vector3.Zero, events);
+        var positions = new List<Vector2>();
+        piece.OnDrag = () => positions.Add(host.Engine.Input.PointerPosition);
+
+        host.PointerDown(new Vector2(320, 568));
+        host.Step();
+        host.PointerMove(new Vector2(400, 600));
+        host.PointerUp(new Vector2(420, 610));
+        host.Step();
+        Assert.Equal(new[] { "piece.Down", "piece.Drag", "piece.Up" }, events);
+        Assert.Equal(new[] { new Vector2(420, 610) }, positions);
+
+        // Released where the last drag was: no extra drag.
+        events.Clear();
+        host.PointerDown(new Vector2(320, 568));
+        host.Step();
+        host.PointerMove(new Vector2(330, 570));
+        host.Step();
+        host.PointerUp(new Vector2(330, 570));
+        host.Step();
+        Assert.Equal(new[] { "piece.Down", "piece.Drag", "piece.Up" }, events);
+    }
+
+    [Fact]
+    public void Overlaps_asks_two_colliders_where_they_stand_now()
+    {
+        var host = new HeadlessHost();
+        OrthoCamera();
+        var events = new List<string>();
+        var a = Piece("a", Vector3.Zero, events).GetComponent<BoxCollider2D>()!;
+        var b = new GameObject("b").AddComponent<CircleCollider2D>();
+        b.Radius = 0.5f;
+        b.Transform.LocalPosition = new Vector3(1.4f, 0, 0);
+        Assert.True(a.Overlaps(b));
+        b.Transform.LocalPosition = new Vector3(1.6f, 0, 0);
+        Assert.False(a.Overlaps(b));
+        Assert.False(b.Overlaps(a));
     }
 
     [Fact]

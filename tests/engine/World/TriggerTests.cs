@@ -3,7 +3,6 @@ using Brindlewick.Engine;
 
 namespace Brindlewick.Engine.Tests.World;
 
-[Collection("EngineStatic")]
 public class TriggerTests
 {
     private static T Body<T>(string name, Vector3 position, List<string> events, bool trigger = false) where T : Collider2D, new()

@@ -4,7 +4,6 @@ using static Brindlewick.Engine.Tests.World.WorldKit;
 
 namespace Brindlewick.Engine.Tests.World;
 
-[Collection("EngineStatic")]
 public class WorldAllocationTests
 {
     [Fact]

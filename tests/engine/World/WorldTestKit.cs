@@ -82,9 +82,15 @@ internal sealed class CountingRenderer : IRenderer
 internal sealed class EventProbe : Behaviour
 {
     public List<string> Events = new();
+    public Action? OnDrag;
 
     protected internal override void OnMouseDown() => Events.Add(Name + ".Down");
-    protected internal override void OnMouseDrag() => Events.Add(Name + ".Drag");
+    protected internal override void OnMouseDrag()
+    {
+        Events.Add(Name + ".Drag");
+        OnDrag?.Invoke();
+    }
+
     protected internal override void OnMouseUp() => Events.Add(Name + ".Up");
     protected internal override void OnTriggerEnter2D(Collider2D other) => Events.Add(Name + ".Enter(" + other.Name + ")");
     protected internal override void OnTriggerExit2D(Collider2D other) => Events.Add(Name + ".Exit(" + other.Name + ")");

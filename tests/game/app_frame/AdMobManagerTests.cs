@@ -85,7 +85,7 @@ public class AdMobManagerTests
         host.Step();
         Assert.NotSame(shown, AdMobManager.interstitial);
         Assert.True(AdMobManager.interstitial.IsLoaded());
-        Assert.Null(GameObject.Find(nameof(Bonus_Break)));
+        Assert.Null(GameObject.Find(nameof(BonusBreak)));
         Assert.Empty(Errors(host));
     }
 
@@ -128,7 +128,7 @@ public class AdMobManagerTests
 
         Bridge.Reword_Move_Start(asker.GameObject);
         host.Step();
-        var panel = GameObject.FindObjectOfType<Bonus_Break>()!;
+        var panel = GameObject.FindObjectOfType<BonusBreak>()!;
         Assert.NotNull(panel);
         Assert.Equal(0f, AudioListener.Volume);
         Assert.False(panel.Ready);
@@ -163,7 +163,7 @@ public class AdMobManagerTests
 
         Assert.Equal(0, asker.Paid);
         Assert.Equal(0.8f, AudioListener.Volume);
-        Assert.Null(GameObject.FindObjectOfType<Bonus_Break>());
+        Assert.Null(GameObject.FindObjectOfType<BonusBreak>());
         Assert.Empty(Errors(host));
     }
 
@@ -239,10 +239,10 @@ public class AdMobManagerTests
         var host = BootOnStartScreen(ads);
         var ui = new GameObject("UI_Mangaer");
         ui.AddTag("UI_Mangaer");
-        var wallet = ui.AddComponent<WalletProbe>();
+        DateManager.My_Ticket = 10;
+        var wallet = ui.AddComponent<UI_Score_Mangaer>();
         var asker = new GameObject("Video_Button").AddComponent<Btn_Ad_Move_Mangaer>();
         host.Step();
-        DateManager.My_Ticket = 10;
 
         Bridge.Reword_Move_Start(asker.GameObject);
         GameObject.Destroy(asker.GameObject);
@@ -250,8 +250,7 @@ public class AdMobManagerTests
         ads.Raise(AdEvent.RewardedRewarded);
         host.Step();
 
-        Assert.Equal(new[] { "Set_Ticket 5", "Date_Ticket 5" }, wallet.Calls);
-        Assert.Equal(15, DateManager.My_Ticket);
+        Assert.Equal((15, 15), (wallet._ticket, DateManager.My_Ticket));
     }
 
     [Fact]

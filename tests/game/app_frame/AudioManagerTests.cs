@@ -74,7 +74,8 @@ public class AudioManagerTests
 
         Sound.StopBGM();
         Sound.PlayBGM("Bgm2", 10);
-        host.StepSeconds(2);
+        // Well past any fade, and still before the start screen leaves for the opening and its music.
+        host.StepSeconds(1);
 
         Assert.Equal(new[] { "Bgm2" }, host.Sound!.Sounding());
         Assert.Equal(1f, MusicVolume("Bgm2"));

@@ -43,20 +43,6 @@ internal sealed class AdProbe : Behaviour
     private void Ad_Move_End() => Paid++;
 }
 
-/// <summary>Stands in for the wallet display on the object tagged "UI_Mangaer".</summary>
-internal sealed class WalletProbe : Behaviour
-{
-    public readonly List<string> Calls = new();
-
-    private void Set_Ticket(int nam) => Calls.Add("Set_Ticket " + nam);
-
-    private void Date_Ticket(int ticket_cnt)
-    {
-        Calls.Add("Date_Ticket " + ticket_cnt);
-        DateManager.My_Ticket += ticket_cnt;
-    }
-}
-
 /// <summary>Records what the share panel asks of the desktop.</summary>
 internal sealed class RecordingShareDesktop : IShareDesktop
 {

@@ -5,7 +5,7 @@ namespace Brindlewick.Game.Tests.app_frame;
 
 /// <summary>
 /// A host holding the message-box service and the ticket offer from their real templates under a bare
-/// interface root, with the sound service and a stand-in for the wallet's object.
+/// interface root, with the sound service and the wallet on a bare object tagged "UI_Mangaer".
 /// </summary>
 internal sealed class MessageBoxKit
 {
@@ -15,7 +15,7 @@ internal sealed class MessageBoxKit
         new GameObject("AudioManager").AddComponent<AudioManager>();
         Wallet = new GameObject("UI_Mangaer");
         Wallet.AddTag("UI_Mangaer");
-        WalletCalls = Wallet.AddComponent<BoxWalletProbe>().Calls;
+        Score = Wallet.AddComponent<UI_Score_Mangaer>();
         Root = new GameObject("UI_Root", rect: true);
         Root.AddComponent<Canvas>();
         Service = GameObject.Instantiate("Prefab/MessageWindow_Mangaer", Root.Transform).GetComponent<MessageWindow_Mangaer>()!;
@@ -29,7 +29,8 @@ internal sealed class MessageBoxKit
 
     public GameObject Wallet { get; }
 
-    public List<(string Method, int Amount)> WalletCalls { get; }
+    /// <summary>The real wallet on the stand-in menu object (no counters or gauge under it).</summary>
+    public UI_Score_Mangaer Score { get; }
 
     public MessageWindow_Mangaer Service { get; }
 
@@ -72,16 +73,6 @@ internal sealed class MessageBoxKit
     public void Press(GameObject box, int i) => Host.Click(Part(box, "Massage/Btn_" + i));
 
     public int SoundCount(string clip) => Host.Sound!.Played.Count(p => p.Clip == clip);
-}
-
-/// <summary>Records the calls the wallet display would take.</summary>
-internal sealed class BoxWalletProbe : Behaviour
-{
-    public readonly List<(string Method, int Amount)> Calls = new();
-
-    private void Set_Ticket(int nam) => Calls.Add(("Set_Ticket", nam));
-
-    private void Date_Ticket(int nam) => Calls.Add(("Date_Ticket", nam));
 }
 
 /// <summary>An asker that records its answers and whether its box still stood when the answer came.</summary>

@@ -94,7 +94,7 @@ public class ReviewTests
         Review.Message_OK(1);
         host.Step();
         Assert.NotNull(GameObject.Find("Review_Canvas"));
-        Assert.Equal(Language_Bridge.Text(Language_Bridge.Review_NG), GameObject.Find("Btn_NG")!.GetComponentInChildren<Text>()!.Value);
+        Assert.Equal(LanguageBridge.Text(LanguageBridge.ReviewNg), GameObject.Find("Btn_NG")!.GetComponentInChildren<Text>()!.Value);
         host.Click("Btn_NG");
 
         Assert.Null(GameObject.Find("Review_Canvas"));

@@ -45,11 +45,11 @@ public class ShareTests
         Assert.Equal(new System.Numerics.Vector2(640, 1136), flash.RectTransform!.SizeDelta);
         Assert.Equal(new System.Numerics.Vector3(1, 1, 0), flash.Transform.LocalScale);
         Assert.Equal(System.Numerics.Vector3.Zero, flash.Transform.LocalPosition);
-        Assert.Null(GameObject.FindObjectOfType<Share_Panel>());
+        Assert.Null(GameObject.FindObjectOfType<SharePanel>());
         host.StepSeconds(1.1f);
         Assert.True(flash.IsDestroyed);
 
-        var panel = GameObject.FindObjectOfType<Share_Panel>()!;
+        var panel = GameObject.FindObjectOfType<SharePanel>()!;
         Assert.NotNull(panel);
         Assert.Equal(tag + "\n https://example.org/brindlewick", panel.Share_Text);
         Assert.Equal(path, panel.Picture?.FilePath);
@@ -74,9 +74,9 @@ public class ShareTests
         Assert.Equal(new[] { Application.PersistentDataPath }, desktop.Folders);
 
         // No picture was written: the panel shows the text without one.
-        Assert.Null(GameObject.FindObjectOfType<Share_Panel>()!.Picture);
+        Assert.Null(GameObject.FindObjectOfType<SharePanel>()!.Picture);
         host.Click("Btn_Close");
-        Assert.Null(GameObject.FindObjectOfType<Share_Panel>());
+        Assert.Null(GameObject.FindObjectOfType<SharePanel>());
         Assert.Empty(host.Links!.Opened);
         Assert.Empty(Errors(host));
     }
@@ -92,7 +92,7 @@ public class ShareTests
 
         Assert.Single(Capture(host).Requested);
         host.StepSeconds(1.5f);
-        Assert.Single(host.Engine.FindObjectsOfType<Share_Panel>());
+        Assert.Single(host.Engine.FindObjectsOfType<SharePanel>());
         Assert.DoesNotContain(host.Engine.AllObjects, o => o.Name == "Image" && !o.IsDestroyed);
 
         // Once it is over, the button shares again.
@@ -115,7 +115,7 @@ public class ShareButtonTests
         host.Click("Btn_Extra");
         Assert.Equal(new[] { TweetSet.Screen_Shot_Path }, ((NullScreenCapture)host.Services.Capture).Requested);
         host.StepSeconds(1.2f);
-        Assert.NotNull(GameObject.FindObjectOfType<Share_Panel>());
+        Assert.NotNull(GameObject.FindObjectOfType<SharePanel>());
         Assert.DoesNotContain(host.LogLines!.Lines, l => l.Level == LogLevel.Error);
     }
 }

@@ -48,7 +48,7 @@ public class TicketOfferTests
 
         kit.Press(box, 0);
         Assert.Empty(kit.Boxes());
-        Assert.Empty(kit.WalletCalls);
+        Assert.Equal(DateManager.My_Ticket, kit.Score._ticket);
         Assert.Equal(tickets, DateManager.My_Ticket);
         Assert.Empty(AppFrameKit.Errors(kit.Host));
     }
@@ -82,7 +82,7 @@ public class TicketOfferTests
         kit.Ticket.GameObject.SendMessage("Ad_Move_End");
         kit.Host.Step();
 
-        Assert.Equal(new[] { ("Set_Ticket", 5), ("Date_Ticket", 5) }, kit.WalletCalls);
+        Assert.Equal((5, 5), (kit.Score._ticket, DateManager.My_Ticket));
         var box = kit.OnlyBox();
         Assert.Equal(text, TextOf(box));
         Assert.Equal(new[] { caption }, Captions(box));
@@ -103,11 +103,11 @@ public class TicketOfferTests
         Assert.Equal(se, kit.SoundCount("Se0"));
         var box = kit.OnlyBox();
         Assert.Equal(Language_Other.Language_Gengo[235, 0], TextOf(box));
-        Assert.Empty(kit.WalletCalls);
+        Assert.Equal(DateManager.My_Ticket, kit.Score._ticket);
 
         button.GameObject.SendMessage("Ad_Move_End");
         kit.Host.Step();
-        Assert.Equal(new[] { ("Set_Ticket", 5), ("Date_Ticket", 5) }, kit.WalletCalls);
+        Assert.Equal((5, 5), (kit.Score._ticket, DateManager.My_Ticket));
         Assert.Equal("チケットを5枚獲得しました。", TextOf(kit.OnlyBox()));
     }
 }

@@ -189,7 +189,8 @@ public class RecipeCatalogueTests
         Assert.Equal("Meat ball", Date_Recipe.Language_Cookie_Kata[4, 1]);
         Assert.Equal("黑眼圈", Date_Recipe.Language_Cookie_Kata[2, 2]);
         Assert.Equal("Pill type", Date_Recipe.Language_Donatu_Kata[2, 1]);
-        for (int r = 0; r < 3; r++) Assert.Equal("", Date_Recipe.Language_Donatu_Kata[r, 2]);
+        // The Chinese donut shapes were missing (blank chooser rows); they are written now.
+        Assert.Equal(new[] { "中空型", "花朵型", "大圓型" }, Enumerable.Range(0, 3).Select(r => Date_Recipe.Language_Donatu_Kata[r, 2]));
         Assert.Equal("綠茵", Date_Recipe.Language_Sikiso[5, 2]);
         Assert.Equal("Almond poodle", Date_Recipe.Language_ZairyouName[7, 1]);
         Assert.Equal("あたためた牛乳", Date_Recipe.Language_ZairyouName[11, 0]);

@@ -37,7 +37,8 @@ internal static class SaveFormat
         ("H_C_K_Max", 'i', 0), ("H_K_Lv", 'i', 0), ("H_I1_C", 'i', 0), ("H_I1_K", 'i', 0), ("H_I2_K", 'i', 0),
         ("H_I2_C", 'i', 0), ("H_I3_C", 'i', 0), ("H_I4_C", 'i', 0), ("H_I4_K", 'i', 0), ("H_I5_K", 'i', 0),
         ("H_I6_K", 'i', 0), ("Cooking_Chk", 'i', 0), ("Cooking_Memo", 'i', 0), ("Book_Nam", 'i', 0),
-        ("Serect_Cooking", 'i', 0), ("Item0_Kata", 'i', 0), ("Item0_Color", 'i', 4),
+        ("Serect_Cooking", 'i', 0), ("Cooking_Memo_Time", 't', 0), ("Item0_Kata", 'i', 0),
+        ("Item0_Color", 'i', 4),
     };
 
     /// <summary>The sound service's own keys, which it writes whenever the volumes are set.</summary>

@@ -86,3 +86,88 @@ public class CookingRunStorageTests
         Assert.Equal(-1, Static_Date_Kaihatu.Item_Cream(1));
     }
 }
+
+/// <summary>Hand-edited runs in the save: dropped whole with one log line, never sized from the bad value.</summary>
+[Collection("GameState")]
+public class CookingRunBadSaveTests
+{
+    private readonly HeadlessHost _host;
+
+    public CookingRunBadSaveTests()
+    {
+        _host = GameHostFixture.Create();
+        Prefs.Store = _host.Services.Store;
+        // A macaron run under way at step 1 with its first step cleared.
+        Static_Date_Kaihatu.Book_Nam = 2;
+        Static_Date_Kaihatu.Cooking_Memo = -1;
+        Static_Date_Kaihatu.Syoki_Set();
+        Static_Date_Kaihatu.Serect_Cooking = 1;
+        Static_Date_Kaihatu.Cooking_Kekka_Lv[0] = 2;
+        Static_Date_Kaihatu.Cooking_Kekka_Max[0] = 3;
+        Static_Date_Kaihatu.Item2_SyokuSikiso = 4;
+        Static_Date_Kaihatu.Item2_Kazari = new[] { 3, -1, 7 };
+        Static_Date_Kaihatu.Item2_Choco = new[] { 26 };
+        Static_Date_Kaihatu.Date_Save();
+        GameStatics.ResetAll();
+    }
+
+    [Fact]
+    public void The_run_as_saved_comes_back_whole()
+    {
+        Static_Date_Kaihatu.Date_Load();
+        Assert.Equal(1, Static_Date_Kaihatu.Cooking_Chk);
+        Assert.Equal(new[] { 2, 0, 0 }, Static_Date_Kaihatu.Cooking_Kekka_Lv);
+        Assert.Equal(new[] { 3, -1, 7 }, Static_Date_Kaihatu.Item2_Kazari);
+        Assert.Empty(Warnings());
+    }
+
+    [Theory]
+    [InlineData("Cooking_Chk", 2)]
+    [InlineData("Cooking_Chk", -1)]
+    [InlineData("Book_Nam", 7)]
+    [InlineData("Book_Nam", -3)]
+    [InlineData("Serect_Cooking", 4)]      // past the macaron's finishing step
+    [InlineData("Serect_Cooking", -1)]
+    [InlineData("H_K_Lv", 2)]              // not the book's timed steps
+    [InlineData("H_C_K_Max", 4)]
+    [InlineData("H_C_K_Max", 2000000000)]  // a huge length
+    [InlineData("H_I2_K", 1000000000)]
+    [InlineData("H_I1_K", 5)]              // another book's slots of the wrong size
+    [InlineData("Cooking_Kekka_Lv0", 4)]   // more stars than slots
+    [InlineData("Cooking_Kekka_Max0", 6)]
+    [InlineData("Cooking_Kekka_Lv1", -1)]
+    [InlineData("Cooking_Memo", 3)]
+    [InlineData("Cooking_Memo", -2)]
+    [InlineData("Item2_SyokuSikiso", 9)]
+    [InlineData("Item2_Kazari1", 51)]
+    [InlineData("Item2_Choco0", -5)]
+    public void A_hand_edited_run_is_dropped_with_one_log_line(string key, int value)
+    {
+        Prefs.SetInt(key, value);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Static_Date_Kaihatu.Date_Load();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, Static_Date_Kaihatu.Cooking_Chk);
+        Assert.Empty(Static_Date_Kaihatu.Cooking_Kekka_Lv);
+        Assert.Empty(Static_Date_Kaihatu.Item2_Kazari);
+        Assert.Single(Warnings());
+        Assert.True(bytes < 64 * 1024, $"{bytes} bytes allocated");
+    }
+
+    [Fact]
+    public void An_idle_run_may_keep_an_earlier_books_results()
+    {
+        // A cookie run finished, then a cake was chosen and planning left: idle, four results, book 1.
+        Prefs.SetInt("Cooking_Chk", 0);
+        Prefs.SetInt("Book_Nam", 1);
+        Prefs.SetInt("H_C_K_Max", 4);
+        Prefs.SetInt("H_K_Lv", 4);
+        Static_Date_Kaihatu.Date_Load();
+        Assert.Equal(4, Static_Date_Kaihatu.Cooking_Kekka_Lv.Length);
+        Assert.Empty(Warnings());
+    }
+
+    private List<string> Warnings() =>
+        _host.LogLines!.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message).ToList();
+}
