@@ -235,6 +235,23 @@ public class SalesClockTests
         Assert.All(probe.Checks, lv => Assert.Equal(2, lv));
     }
 
+    [Fact]
+    public void Away_sales_in_the_first_frame_of_a_new_menu_bar_reach_its_counters_through_the_stored_values()
+    {
+        LevelUpProbe probe = null!;
+        Away(600, () =>
+        {
+            probe = LevelUpProbe.Install();
+            DateManager.My_ShopLV = 1;
+            DateManager.My_ShopP = 12;
+            Stock(0, 9, points: 1);
+        });
+        Assert.Equal((500, 2, 2), (Wallet._money, Wallet._shopLV, Wallet._shopP));
+        Assert.Equal("500円", Wallet._text_money!.Value);
+        // One check, from the wallet's start, with the level already stored.
+        Assert.Equal(new[] { 2 }, probe.Checks);
+    }
+
     public static TheoryData<int, int, int, int> ClassCases => new()
     {
         // sale, case season, shop season -> class
