@@ -25,7 +25,7 @@ public class SalesClockTests
 
     private static Shop_Time_Manager Clock => GameEngine.Require().FindObjectOfType<Shop_Time_Manager>()!;
 
-    private static GameObject Popup => GameEngine.Require().FindAny("Canvas/Rusu_Uriage")!;
+    private static GameObject Popup => GameEngine.Require().FindAny("Rusu_Canvas/Rusu_Uriage")!;
 
     /// <summary>Enters the shop at T0 with the stamp <paramref name="away"/> seconds before (null: no stamp yet).</summary>
     private static HeadlessHost Away(double? away, Action stock)
