@@ -122,7 +122,13 @@ public class Static_Date_Kaihatu : Behaviour
         if ((uint)Book_Nam >= (uint)Date_Recipe.Recipe_Note_List.Count) return false;
         var list = Date_Recipe.Recipe_Note_List[Book_Nam];
         if ((uint)Serect_Cooking >= (uint)list.Length) return false;
-        var scene = Stage_Scene(list[Serect_Cooking]);
+        return Serect_Code(list[Serect_Cooking]);
+    }
+
+    // Enters the scene of a step code through the fader; false for a code without a scene.
+    internal static bool Serect_Code(int code)
+    {
+        var scene = Stage_Scene(code);
         if (scene is null) return false;
         // Code 4 has a scene name but no stage: entering it would fail to load and leave the cover up.
         if (!GameEngine.Require().Services.SceneCatalog.Contains(scene)) return false;
