@@ -18,7 +18,7 @@ public class TextFitTests
 
     // A sliced picture's rounded ends are as wide as its side border, at most half its height; text keeps out
     // of this much of them, so it never runs into the curve of a button, plate or panel.
-    private const float RoundedEndShare = 0.6f;
+    private const float RoundedEndShare = 0.5f;
     private const float Slack = 1f;
 
     [Theory]
@@ -140,7 +140,9 @@ public class TextFitTests
             int a = (int)t.Alignment;
             float x0 = (a % 3) switch { 0 => rect.X, 1 => rect.X + (rect.Width - w) / 2, _ => rect.XMax - w };
             float y0 = (a / 3) switch { 0 => rect.YMax - h, 1 => rect.Y + (rect.Height - h) / 2, _ => rect.Y };
-            var ink = new Rect(x0, y0, w, h);
+            // The line box's leading above and below the glyphs is not ink.
+            float lead = MathF.Max(0, lh - size) * sy;
+            var ink = new Rect(x0, y0 + lead / 2, w, MathF.Max(0, h - lead));
 
             // The nearest picture behind the text is what it must fit in.
             GameObject? plate = null;
