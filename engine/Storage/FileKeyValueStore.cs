@@ -46,6 +46,9 @@ public sealed class FileKeyValueStore : KeyValueTableStore
         Load();
     }
 
+    /// <summary>A file larger than this is no save of the game's (its saves stay well under a megabyte).</summary>
+    internal const long MaxFileBytes = 16L * 1024 * 1024;
+
     /// <summary>The full path of the save file.</summary>
     public string FilePath { get; }
 
@@ -263,6 +266,10 @@ public sealed class FileKeyValueStore : KeyValueTableStore
         try
         {
             if (!File.Exists(path)) return new ReadResult(FileState.Missing, new KeyValueTable(), "");
+            long length = new FileInfo(path).Length;
+            // Not read at all: memory stays flat whatever lies on the disk.
+            if (length > MaxFileBytes)
+                return new ReadResult(FileState.Damaged, new KeyValueTable(), $"it is {length} bytes, far more than any save the game writes");
             bytes = _readAllBytes(path);
         }
         catch (UnauthorizedAccessException error)

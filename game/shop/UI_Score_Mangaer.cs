@@ -42,6 +42,10 @@ public class UI_Score_Mangaer : Behaviour
 
     private static readonly string[] Level_Text = Build_Level_Text();
 
+    // Set by the first copy of the stored values. The shop's away sales can come in the same first frame,
+    // before it: the counters then take them from the stored values, and nothing is shown or checked twice.
+    private bool _syoki;
+
     protected override void Start() => Syoki_Set();
 
     // ---- stored values ----
@@ -74,9 +78,15 @@ public class UI_Score_Mangaer : Behaviour
     {
         Stored_Clamp();
         if (DateManager.My_ShopLV >= Date_Other.ShopLV_Max) return;
-        var need = Date_Other.ShopP_Hituyou;
         // In 64 bits: a hand-edited count plus a gain must not wrap round.
-        long p = Math.Max(0L, (long)DateManager.My_ShopP + shopP);
+        Level_Rule(Math.Max(0L, (long)DateManager.My_ShopP + shopP));
+    }
+
+    // Points at or past the need of the stored level raise it, the surplus carrying over; at the top the
+    // points are pinned.
+    private static void Level_Rule(long p)
+    {
+        var need = Date_Other.ShopP_Hituyou;
         int lv = DateManager.My_ShopLV;
         while (p >= need[lv])
         {
@@ -95,7 +105,8 @@ public class UI_Score_Mangaer : Behaviour
 
     /// <summary>
     /// Brings hand-edited stored values back into range: money and tickets inside their caps, the level
-    /// inside 1..99 (the points table's rows), the points not below 0 and pinned at the top level.
+    /// inside 1..99 (the points table's rows), the points not below 0, below the need of their level (what is
+    /// past it raises the level, as a gain would) and pinned at the top level.
     /// </summary>
     internal static void Stored_Clamp()
     {
@@ -104,6 +115,7 @@ public class UI_Score_Mangaer : Behaviour
         DateManager.My_ShopLV = MyFunction.Int_Max_Small(DateManager.My_ShopLV, 1, Date_Other.ShopLV_Max);
         if (DateManager.My_ShopP < 0) DateManager.My_ShopP = 0;
         if (DateManager.My_ShopLV >= Date_Other.ShopLV_Max) DateManager.My_ShopP = Date_Other.ShopP_Hituyou[Date_Other.ShopLV_Max];
+        else if (DateManager.My_ShopP >= Date_Other.ShopP_Hituyou[DateManager.My_ShopLV]) Level_Rule(DateManager.My_ShopP);
     }
 
     private static int Clamp_Add(int value, int amount, int max) => (int)Math.Clamp((long)value + amount, 0L, max);
@@ -113,7 +125,7 @@ public class UI_Score_Mangaer : Behaviour
     /// <summary>Adds money to the counter on screen, bounces it and plays its sound; held while it shows the cap.</summary>
     public void Set_Money(int nam)
     {
-        if (_money >= Date_Other.Money_Max) return;
+        if (!_syoki || _money >= Date_Other.Money_Max) return;
         _money = Clamp_Add(_money, nam, Date_Other.Money_Max);
         Put_Text(_text_money, MyFunction.Comma(_money));
         _money_MoveBigSmall?.PyoStart();
@@ -123,7 +135,7 @@ public class UI_Score_Mangaer : Behaviour
     /// <summary>Adds tickets to the counter on screen, bounces it and plays its sound; held while it shows the cap.</summary>
     public void Set_Ticket(int nam)
     {
-        if (_ticket >= Date_Other.Ticket_Max) return;
+        if (!_syoki || _ticket >= Date_Other.Ticket_Max) return;
         _ticket = Clamp_Add(_ticket, nam, Date_Other.Ticket_Max);
         Put_Text(_text_ticket, MyFunction.Comma(_ticket));
         _ticket_MoveBigSmall?.PyoStart();
@@ -136,7 +148,7 @@ public class UI_Score_Mangaer : Behaviour
     /// </summary>
     public void Set_ShopP(int nam)
     {
-        if (_shopLV >= Date_Other.ShopLV_Max) return;
+        if (!_syoki || _shopLV >= Date_Other.ShopLV_Max) return;
         Screen_Clamp();
         var need = Date_Other.ShopP_Hituyou;
         long p = Math.Max(0L, (long)_shopP + nam);
@@ -174,6 +186,7 @@ public class UI_Score_Mangaer : Behaviour
     /// <summary>Copies the stored values to the screen, then lets pending level-ups play.</summary>
     public void Syoki_Set()
     {
+        _syoki = true;
         Stored_Clamp();
         _money = DateManager.My_Money;
         _ticket = DateManager.My_Ticket;
@@ -190,6 +203,7 @@ public class UI_Score_Mangaer : Behaviour
     /// <summary>Re-reads the stored values into the counters that differ; plays nothing.</summary>
     public void Screen_Score_Put()
     {
+        if (!_syoki) return;
         Stored_Clamp();
         if (_money != DateManager.My_Money)
         {

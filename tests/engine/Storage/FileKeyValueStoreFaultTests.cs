@@ -396,4 +396,23 @@ public sealed class FileKeyValueStoreFaultTests : IDisposable
         // The second save rotated the first one's file into the backup; the kept file is the one loaded.
         Assert.Equal(7, new FileKeyValueStore(SavePath + ".bak").GetInt("coins"));
     }
+
+    [Fact]
+    public void A_file_far_larger_than_any_save_is_damage_and_is_not_read()
+    {
+        SaveTwoGenerations();
+        using (var f = new FileStream(SavePath, FileMode.Open, FileAccess.Write)) f.SetLength(FileKeyValueStore.MaxFileBytes + 1);
+        bool readMain = false;
+        byte[] Read(string path)
+        {
+            readMain |= path == SavePath;
+            return File.ReadAllBytes(path);
+        }
+
+        var store = new FileKeyValueStore(SavePath, Read);
+
+        Assert.False(readMain);
+        Assert.Equal(1, store.GetInt("coins"));
+        Assert.Single(DamagedCopies());
+    }
 }

@@ -103,7 +103,9 @@ public class ShopFloorTests
         var button = shop.Button(4);
         var picture = shop.Floor.Item_Obj(4)!;
         var casePlace = button.Transform.LocalPosition;
-        int money = DateManager.My_Money, points = DateManager.My_ShopP;
+        var wallet = GameObject.FindWithTag("UI_Mangaer")!.GetComponent<UI_Score_Mangaer>()!;
+        shop.Host.StepSeconds(1.5f);
+        int money = DateManager.My_Money, points = DateManager.My_ShopP, shown = wallet._money;
 
         shop.Sell(4, 1234, 5);
         var popups = new List<GameObject>();
@@ -113,9 +115,10 @@ public class ShopFloorTests
         Assert.All(popups, p => Pic.Near(casePlace, p.Transform.LocalPosition));
         Assert.Equal("+1,234", popups[0].Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Value);
         Assert.Equal("+5", popups[1].Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Value);
-        // Stored at once.
+        // Stored at once, shown when the popup arrives.
         Assert.Equal(money + 1234, DateManager.My_Money);
         Assert.Equal(points + 5, DateManager.My_ShopP);
+        Assert.Equal(shown, wallet._money);
 
         shop.Host.Step();
         Assert.True(button.IsDestroyed);
@@ -125,9 +128,19 @@ public class ShopFloorTests
         var target = GameObject.Find("Shop_Case_Canvas/Ensyutu/Target_Money")!.Transform.LocalPosition;
         shop.Host.StepSeconds(1.02f);
         Pic.Near(target, popups[0].Transform.LocalPosition);
-        Assert.False(popups[0].IsDestroyed);
+        Assert.True(popups[0].ActiveSelf);
         shop.Host.StepSeconds(0.25f);
-        Assert.All(popups, p => Assert.True(p.IsDestroyed));
+        Assert.All(popups, p => Assert.False(p.ActiveInHierarchy));
+        Assert.Equal(shown + 1234, wallet._money);
+
+        // The next sale flies the same popups again, from its own case, at full size.
+        int children = GameObject.Find("Shop_Case_Canvas/Ensyutu")!.Transform.ChildCount;
+        shop.Floor.Uriage_put(20, 4);
+        Assert.Equal(children, GameObject.Find("Shop_Case_Canvas/Ensyutu")!.Transform.ChildCount);
+        Assert.True(popups[0].ActiveSelf);
+        Assert.Equal("+20", popups[0].Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.Equal(1f, popups[0].Transform.LocalScale.X);
+        Pic.Near(casePlace, popups[0].Transform.LocalPosition);
     }
 }
 
