@@ -24,6 +24,7 @@ internal static class PlanningKit
     {
         var host = Boot(StoreWithOpeningSeen());
         DateManager.Tyuto_Chk[0] = 1;
+        DateManager.Tyuto_Chk[1] = 1;
         DateManager.Tyuto_Chk[6] = 1;
         setUp?.Invoke();
         RunUntilShown(host, "Shop");
