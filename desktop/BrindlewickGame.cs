@@ -253,6 +253,44 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
     }
 
+    /// <summary>
+    /// A mouse event at a canvas point, made as the real mouse makes it (through SDL's queue, MonoGame's loop
+    /// and the event watch) when SDL is hooked, else queued straight into the engine. Used by the benchmark.
+    /// </summary>
+    internal void InjectPointer(PointerEventKind kind, System.Numerics.Vector2 canvasPoint, bool held)
+    {
+        var w = _windowBox.ToWindow(canvasPoint);
+        int x = (int)MathF.Round(w.X), y = (int)MathF.Round(w.Y);
+        var mouse = kind switch
+        {
+            PointerEventKind.Down => Sdl.MouseKind.Down,
+            PointerEventKind.Up => Sdl.MouseKind.Up,
+            _ => Sdl.MouseKind.Move,
+        };
+        try
+        {
+            if (Sdl.Watching && Sdl.PushMouse(mouse, x, y, held, Sdl.GetWindowID(Window.Handle))) return;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+        _engine?.Input.QueuePointer(new PointerEvent(kind, _windowBox.ToCanvas(x, y)));
+    }
+
+    /// <summary>A key press and release (SDL key and scan codes) made as the real keyboard makes them. Used by the benchmark.</summary>
+    internal void InjectKey(int sdlKeyCode, int sdlScanCode, Keys key)
+    {
+        try
+        {
+            uint window = Sdl.GetWindowID(Window.Handle);
+            if (Sdl.PushKey(true, sdlKeyCode, sdlScanCode, window) && Sdl.PushKey(false, sdlKeyCode, sdlScanCode, window)) return;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
+        if (_engine is not null && KeyOf(key) is EngineKey k) _engine.Input.QueueKey(k);
+    }
+
     /// <summary>Asks the window to close at the next frame (safe from any thread, e.g. a signal handler).</summary>
     public void CloseSoon() => _signalled = true;
 

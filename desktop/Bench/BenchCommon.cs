@@ -56,6 +56,18 @@ internal static class BenchContent
     /// <summary>Text origins (top-left of the line, canvas pixels, y up): a grid down the canvas.</summary>
     public static (float X, float Y) TextPosition(int i) => (6 + (i % 3) * 212, 1126 - (i / 3) * 27.5f);
 
+    /// <summary>The input phase: where the pointer is at a frame; it moves every frame, across the texts.</summary>
+    public static (float X, float Y) PointerAt(int frame) =>
+        (320f + 300f * MathF.Sin(frame * 0.05f), 568f + 540f * MathF.Sin(frame * 0.031f + 1f));
+
+    /// <summary>The input phase: the pointer goes down every 12th frame and up 6 frames later (a short drag).</summary>
+    public static bool PressAt(int frame) => frame % 12 == 0;
+
+    public static bool ReleaseAt(int frame) => frame % 12 == 6;
+
+    /// <summary>The input phase: a key press and release every 4th frame.</summary>
+    public static bool KeyAt(int frame) => frame % 4 == 2;
+
     /// <summary>In-out sine over a yoyo loop, as the engine's tween does it.</summary>
     public static float YoyoInOutSine(float time)
     {
@@ -187,6 +199,24 @@ internal sealed record BenchFigures(string Name, double FirstFrameMs, double Upd
         Row("allocated per steady frame, mean", engine.AllocPerFrame, bare?.AllocPerFrame, " B");
         Row("allocated in one frame, most", engine.AllocMaxFrame, bare?.AllocMaxFrame, " B", "0");
         Row("peak working set", engine.PeakWorkingSetMb, bare?.PeakWorkingSetMb, " MB");
+        return sb.ToString();
+    }
+
+    /// <summary>The same scene without and with input: the pointer moving every frame, pressed half the time, keys.</summary>
+    public static string InputTable(BenchFigures still, BenchFigures input, int presses, int clicks)
+    {
+        var sb = new StringBuilder();
+        sb.AppendLine($"Input: the same scene, {BenchContent.MeasuredFrames} frames after {BenchContent.WarmupFrames} of warm-up, the pointer " +
+                      "moving every frame, down every 12th and up 6 frames later, an arrow key every 4th; events made " +
+                      $"through SDL's queue as the mouse makes them ({presses} presses and {clicks} clicks reached the scene)");
+        sb.AppendLine($"{"",-34}{"still",14}{"with input",16}");
+        void Row(string label, double a, double b, string unit, string fmt = "0.0") =>
+            sb.AppendLine($"{label,-34}{a.ToString(fmt, CultureInfo.InvariantCulture) + unit,14}{b.ToString(fmt, CultureInfo.InvariantCulture) + unit,16}");
+        Row("update CPU, median", still.UpdateMedianUs, input.UpdateMedianUs, " us");
+        Row("update CPU, p99", still.UpdateP99Us, input.UpdateP99Us, " us");
+        Row("update + draw, median", still.FrameMedianUs, input.FrameMedianUs, " us");
+        Row("allocated per frame, mean", still.AllocPerFrame, input.AllocPerFrame, " B");
+        Row("allocated in one frame, most", still.AllocMaxFrame, input.AllocMaxFrame, " B", "0");
         return sb.ToString();
     }
 }

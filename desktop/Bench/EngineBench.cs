@@ -15,26 +15,33 @@ internal static class EngineBench
     {
         Log.Sink = new ConsoleLogSink();
         var rec = new FrameRecorder();
-        BenchFigures engineFigures;
+        // Then the same scene again with the pointer moving and pressing and keys typed, made as the real
+        // mouse and keyboard make them.
+        var withInput = new FrameRecorder();
+        var reached = new InputCounts();
+        BenchFigures engineFigures, inputFigures;
         using (var game = new BrindlewickGame(options, sinceStart))
         {
-            game.OnLoaded = g => BuildScene(g.Engine!);
+            game.OnLoaded = g => BuildScene(g.Engine!, reached);
             game.OnFramePhase = (g, phase, ticks) =>
             {
-                if (phase == BrindlewickGame.FramePhase.Update) rec.Update(ticks);
+                var r = rec.Done ? withInput : rec;
+                if (phase == BrindlewickGame.FramePhase.Update) r.Update(ticks);
                 else
                 {
-                    rec.Draw(ticks);
-                    if (rec.Done) g.Close();
+                    r.Draw(ticks);
+                    if (withInput.Done) g.Close();
+                    else if (rec.Done) Inject(g, withInput.Frame);
                 }
             };
             game.Run();
-            if (!rec.Done)
+            if (!withInput.Done)
             {
                 Console.Error.WriteLine("The benchmark window closed early");
                 return 1;
             }
             engineFigures = rec.Figures("engine", game.FirstFrameAt ?? TimeSpan.Zero);
+            inputFigures = withInput.Figures("engine with input", game.FirstFrameAt ?? TimeSpan.Zero);
             Console.WriteLine($"engine: {game.Renderer?.QuadsLastFrame} quads in {game.Renderer?.BatchesLastFrame} batches per frame");
         }
 
@@ -60,15 +67,44 @@ internal static class EngineBench
         Console.WriteLine();
         Console.Write(BenchFigures.Table(engineFigures, bare));
         Console.WriteLine();
+        Console.Write(BenchFigures.InputTable(engineFigures, inputFigures, reached.Downs, reached.Clicks));
+        Console.WriteLine();
         ShopFloorBench.RunChild();
+        StageBench.Run(Console.Out);
         return 0;
+    }
+
+    private sealed class InputCounts
+    {
+        public int Downs;
+        public int Clicks;
+    }
+
+    // SDL's codes for the arrow keys (key code, scan code).
+    private const int SdlLeft = 0x40000050, SdlLeftScan = 80, SdlRight = 0x4000004F, SdlRightScan = 79;
+
+    /// <summary>The input for the next frame: the pointer always moves; presses, releases and keys by the script.</summary>
+    private static void Inject(BrindlewickGame game, int frame)
+    {
+        var (x, y) = BenchContent.PointerAt(frame);
+        var p = new Vector2(x, y);
+        bool held = (frame % 12) < 6;
+        game.InjectPointer(PointerEventKind.Move, p, held && !BenchContent.PressAt(frame));
+        if (BenchContent.PressAt(frame)) game.InjectPointer(PointerEventKind.Down, p, true);
+        if (BenchContent.ReleaseAt(frame)) game.InjectPointer(PointerEventKind.Up, p, false);
+        if (BenchContent.KeyAt(frame))
+        {
+            bool left = (frame / 4) % 2 == 0;
+            game.InjectKey(left ? SdlLeft : SdlRight, left ? SdlLeftScan : SdlRightScan,
+                left ? Microsoft.Xna.Framework.Input.Keys.Left : Microsoft.Xna.Framework.Input.Keys.Right);
+        }
     }
 
     private static Vector3 World(float canvasX, float canvasY) =>
         new((canvasX - 320f) / 100f, (canvasY - 568f) / 100f, 0);
 
     /// <summary>The scripted scene: world sprites under an orthographic camera, texts on a canvas, tweens.</summary>
-    private static void BuildScene(GameEngine engine)
+    private static void BuildScene(GameEngine engine, InputCounts reached)
     {
         var res = engine.Services.Resources;
         var cameraObject = new GameObject("Main Camera");
@@ -103,6 +139,7 @@ internal static class EngineBench
 
         var canvas = new GameObject("Canvas", rect: true);
         canvas.AddComponent<Canvas>();
+        InputField? field = null;
         var texts = BenchContent.Texts();
         for (int i = 0; i < texts.Length; i++)
         {
@@ -120,7 +157,30 @@ internal static class EngineBench
             t.Color = new Color(0.25f, 0.15f, 0.1f, 1f);
             t.HorizontalOverflow = HorizontalWrapMode.Overflow;
             t.VerticalOverflow = VerticalWrapMode.Overflow;
-            t.RaycastTarget = false;
+            // Every text is a button, so the pointer presses, drags and clicks something wherever it is.
+            var button = go.AddComponent<Button>();
+            button.OnClick.AddListener(() => reached.Clicks++);
+            var trigger = go.AddComponent<EventTrigger>();
+            trigger.PointerDown.AddListener(() => reached.Downs++);
+            // A press elsewhere takes the focus from the field; the release gives it back, as a player would.
+            trigger.PointerUp.AddListener(() => field?.ActivateInputField());
         }
+        // A field with the focus takes the keys (arrows move its caret).
+        var fieldGo = new GameObject("Field", rect: true, canvas.Transform);
+        var fieldRect = fieldGo.RectTransform!;
+        fieldRect.AnchorMin = Vector2.Zero;
+        fieldRect.AnchorMax = Vector2.Zero;
+        fieldRect.Pivot = Vector2.Zero;
+        fieldRect.AnchoredPosition = new Vector2(6, 6);
+        fieldRect.SizeDelta = new Vector2(300, 30);
+        var valueGo = new GameObject("Value", rect: true, fieldGo.Transform);
+        valueGo.RectTransform!.SizeDelta = new Vector2(300, 30);
+        var value = valueGo.AddComponent<Text>();
+        value.FontSize = BenchContent.FontSize;
+        value.Color = new Color(0.25f, 0.15f, 0.1f, 1f);
+        field = fieldGo.AddComponent<InputField>();
+        field.TextComponent = value;
+        field.Text = "ケーキ Cake 蛋糕";
+        field.ActivateInputField();
     }
 }

@@ -45,7 +45,7 @@ internal static class ShopFloorBench
         var stage = Stage.Starting;
         var hub = new FrameRecorder();
         var stocked = new FrameRecorder();
-        int waited = 0, texturesBefore = 0, texturesAfter = 0, frame = 0, quadsHub = 0, quadsStocked = 0;
+        int waited = 0, texturesBefore = 0, texturesAfter = 0, frame = 0, quadsHub = 0, quadsStocked = 0, batchesHub = 0, batchesStocked = 0;
         double coldMs = 0, warmMedianMs = 0;
         BenchFigures? hubFigures = null, stockedFigures = null;
         try
@@ -79,6 +79,7 @@ internal static class ShopFloorBench
                         if (!hub.Done) return;
                         hubFigures = hub.Figures("hub", TimeSpan.Zero);
                         quadsHub = g.Renderer?.QuadsLastFrame ?? 0;
+                        batchesHub = g.Renderer?.BatchesLastFrame ?? 0;
                         (coldMs, warmMedianMs) = BuildTimes();
                         Stock();
                         g.Engine!.Scenes.LoadScene("Shop");
@@ -105,6 +106,7 @@ internal static class ShopFloorBench
                         if (!stocked.Done) return;
                         texturesAfter = g.Renderer?.TexturesLoaded ?? 0;
                         quadsStocked = g.Renderer?.QuadsLastFrame ?? 0;
+                        batchesStocked = g.Renderer?.BatchesLastFrame ?? 0;
                         stockedFigures = stocked.Figures("stocked", TimeSpan.Zero);
                         stage = Stage.Done;
                         g.Close();
@@ -135,6 +137,7 @@ internal static class ShopFloorBench
         Row("allocated in one frame, most", hubFigures.AllocMaxFrame, stockedFigures.AllocMaxFrame, " B", "0");
         Row("frames allocating nothing", hub.FramesWithoutAllocation, stocked.FramesWithoutAllocation, "", "0");
         Row("quads in the last frame", quadsHub, quadsStocked, "", "0");
+        Row("texture batches in the last frame", batchesHub, batchesStocked, "", "0");
         Console.WriteLine($"nine floor pictures built: first {coldMs:0.00} ms, then median {warmMedianMs:0.000} ms over {BuildRounds} builds");
         Console.WriteLine($"textures read while measuring the stocked floor: {texturesAfter - texturesBefore} (each picture file is read once)");
         return 0;

@@ -27,6 +27,13 @@ internal readonly record struct Letterbox(float X, float Y, float Width, float H
         return new Vector2((windowX - X) / s, CanvasHeight - (windowY - Y) / s);
     }
 
+    /// <summary>A canvas point (pixels, y up) as a window point (pixels, y down).</summary>
+    public Vector2 ToWindow(Vector2 canvas)
+    {
+        float s = Scale <= 0 ? 1 : Scale;
+        return new Vector2(X + canvas.X * s, Y + (CanvasHeight - canvas.Y) * s);
+    }
+
     /// <summary>
     /// The window's first size: about 85% of the display's height at the canvas's aspect, narrowed to fit
     /// a display that is not tall enough, never below a tenth of the canvas.

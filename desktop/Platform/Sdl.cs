@@ -15,6 +15,8 @@ internal static unsafe partial class Sdl
 
     public const uint WindowMinimized = 0x40;
 
+    private const uint KeyDownEvent = 0x300;
+    private const uint KeyUpEvent = 0x301;
     private const uint TextEditingEvent = 0x302;
     private const uint TextEditingExtEvent = 0x305;
     private const uint MouseMotionEvent = 0x400;
@@ -66,6 +68,59 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Lib, EntryPoint = "SDL_AddEventWatch")]
     private static partial void AddEventWatch(delegate* unmanaged<IntPtr, byte*, int> filter, IntPtr userData);
+
+    [LibraryImport(Lib, EntryPoint = "SDL_PushEvent")]
+    private static partial int PushEventNative(byte* ev);
+
+    [LibraryImport(Lib, EntryPoint = "SDL_GetWindowID")]
+    public static partial uint GetWindowID(IntPtr window);
+
+    // SDL_Event is a 56-byte union; a little more room costs nothing.
+    private const int EventSize = 64;
+
+    /// <summary>
+    /// Puts a left-button mouse event (window pixels) on SDL's queue as if the mouse had made it, so it takes
+    /// the whole way a real one does; false when SDL refused it.
+    /// </summary>
+    public static bool PushMouse(MouseKind kind, int x, int y, bool held, uint window)
+    {
+        byte* ev = stackalloc byte[EventSize];
+        new Span<byte>(ev, EventSize).Clear();
+        *(uint*)(ev + 8) = window;
+        switch (kind)
+        {
+            case MouseKind.Move:
+                *(uint*)ev = MouseMotionEvent;
+                *(uint*)(ev + 16) = held ? 1u : 0u; // the left button's bit
+                break;
+            case MouseKind.Down:
+            case MouseKind.Up:
+                *(uint*)ev = kind == MouseKind.Down ? MouseButtonDownEvent : MouseButtonUpEvent;
+                ev[16] = 1; // left
+                ev[17] = kind == MouseKind.Down ? (byte)1 : (byte)0;
+                ev[18] = 1;
+                break;
+            default:
+                return false;
+        }
+        *(int*)(ev + 20) = x;
+        *(int*)(ev + 24) = y;
+        return PushEventNative(ev) == 1;
+    }
+
+    /// <summary>Puts a key press or release on SDL's queue (SDL key code and scan code); false when SDL refused it.</summary>
+    public static bool PushKey(bool down, int keyCode, int scanCode, uint window)
+    {
+        byte* ev = stackalloc byte[EventSize];
+        new Span<byte>(ev, EventSize).Clear();
+        // SDL_KeyboardEvent: type, timestamp, windowID, state, repeat, 2 pad, then the keysym: scancode, sym, mod.
+        *(uint*)ev = down ? KeyDownEvent : KeyUpEvent;
+        *(uint*)(ev + 8) = window;
+        ev[12] = down ? (byte)1 : (byte)0;
+        *(int*)(ev + 16) = scanCode;
+        *(int*)(ev + 20) = keyCode;
+        return PushEventNative(ev) == 1;
+    }
 
     [LibraryImport(Lib, EntryPoint = "SDL_GL_GetProcAddress")]
     private static partial IntPtr GlGetProcAddress(byte* name);

@@ -4,28 +4,27 @@ namespace Brindlewick.Engine;
 public sealed class UiEvent
 {
     private readonly List<Action> _listeners = new();
+    // Copied when the listeners change, not at the first call: a press never allocates, even the first of a button.
     private Action[] _snapshot = Array.Empty<Action>();
-    private bool _dirty;
 
     /// <summary>Adds a listener.</summary>
     public void AddListener(Action listener)
     {
         _listeners.Add(listener);
-        _dirty = true;
+        _snapshot = _listeners.ToArray();
     }
 
     /// <summary>Removes a listener.</summary>
     public void RemoveListener(Action listener)
     {
-        _listeners.Remove(listener);
-        _dirty = true;
+        if (_listeners.Remove(listener)) _snapshot = _listeners.ToArray();
     }
 
     /// <summary>Removes every listener added in code and by descriptions.</summary>
     public void RemoveAllListeners()
     {
         _listeners.Clear();
-        _dirty = true;
+        _snapshot = Array.Empty<Action>();
     }
 
     /// <summary>Number of listeners.</summary>
@@ -34,7 +33,6 @@ public sealed class UiEvent
     /// <summary>Calls every listener; one that throws is logged and the rest still run.</summary>
     public void Invoke()
     {
-        if (_dirty) { _snapshot = _listeners.ToArray(); _dirty = false; }
         foreach (var l in _snapshot)
         {
             try

@@ -33,6 +33,18 @@ public interface IKeyValueStore
     /// <summary>Removes every key.</summary>
     void DeleteAll();
 
+    /// <summary>The type of the value stored under the key, or <see cref="StoredType.None"/> when it is absent.</summary>
+    StoredType TypeOf(string key);
+
+    /// <summary>Why saves write nothing (<see cref="SaveHold.None"/> while they go through); decided when the store loads.</summary>
+    SaveHold Hold { get; }
+
+    /// <summary>
+    /// The game found a value in the loaded save it cannot use: the save it came from is kept aside, as a damaged
+    /// file is, before the next save writes over it (so the backup is not rotated from it either).
+    /// </summary>
+    void KeepLoadedAside(string why);
+
     /// <summary>
     /// Makes the current contents permanent. Never throws: a failure is logged and the values stay in memory,
     /// so a later save can still succeed.

@@ -88,6 +88,18 @@ internal sealed class KeyValueTable
     /// <summary>Adds a value while reading a file; false when the key is already there.</summary>
     public bool TryAdd(string key, StoredValue value) => _values.TryAdd(key, value);
 
+    public StoredType TypeOf(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!_values.TryGetValue(key, out var v)) return StoredType.None;
+        return v.Kind switch
+        {
+            StoredKind.Int => StoredType.Int,
+            StoredKind.Float => StoredType.Float,
+            _ => StoredType.String,
+        };
+    }
+
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -33,5 +33,14 @@ public abstract class KeyValueTableStore : IKeyValueStore
     public void DeleteAll() => Table.Clear();
 
     /// <inheritdoc />
+    public StoredType TypeOf(string key) => Table.TypeOf(key);
+
+    /// <inheritdoc />
+    public abstract SaveHold Hold { get; }
+
+    /// <inheritdoc />
+    public abstract void KeepLoadedAside(string why);
+
+    /// <inheritdoc />
     public abstract void Save();
 }

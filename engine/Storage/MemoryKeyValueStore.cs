@@ -12,6 +12,19 @@ public sealed class MemoryKeyValueStore : KeyValueTableStore
     /// <summary>When true, <see cref="Save"/> fails the way a full or read-only disk would: logged, nothing flushed.</summary>
     public bool FailSaves { get; set; }
 
+    /// <inheritdoc />
+    /// <remarks>Tests set it to play a save the game must not write over: saves then flush nothing.</remarks>
+    public override SaveHold Hold => HoldAs;
+
+    /// <summary>The hold to play; <see cref="SaveHold.None"/> by default.</summary>
+    public SaveHold HoldAs { get; set; }
+
+    /// <summary>Why the game asked to keep the loaded save aside, in order.</summary>
+    public List<string> KeptAside { get; } = new();
+
+    /// <inheritdoc />
+    public override void KeepLoadedAside(string why) => KeptAside.Add(why);
+
     /// <summary>How many saves have succeeded.</summary>
     public int SaveCount { get; private set; }
 
@@ -37,6 +50,7 @@ public sealed class MemoryKeyValueStore : KeyValueTableStore
     {
         try
         {
+            if (HoldAs != SaveHold.None) return;
             if (FailSaves) throw new IOException("saving is switched off for this test");
             _flushed = new KeyValueTable(Table);
             Table.Dirty = false;

@@ -50,6 +50,15 @@ public static class Prefs
     /// <inheritdoc cref="IKeyValueStore.DeleteAll"/>
     public static void DeleteAll() => S.DeleteAll();
 
+    /// <inheritdoc cref="IKeyValueStore.TypeOf"/>
+    public static StoredType TypeOf(string key) => S.TypeOf(key);
+
+    /// <inheritdoc cref="IKeyValueStore.Hold"/>
+    public static SaveHold Hold => S.Hold;
+
+    /// <inheritdoc cref="IKeyValueStore.KeepLoadedAside"/>
+    public static void KeepLoadedAside(string why) => S.KeepLoadedAside(why);
+
     /// <inheritdoc cref="IKeyValueStore.Save"/>
     public static void Save() => S.Save();
 }

@@ -68,6 +68,26 @@ internal static class SaveFileFormat
         return file;
     }
 
+    /// <summary>
+    /// The format version a file's first line names, when that line is the save header with a number (whatever the
+    /// rest of the file holds: a newer build may have changed everything after it); otherwise null.
+    /// </summary>
+    public static int? HeaderVersion(ReadOnlySpan<byte> file)
+    {
+        int end = file.IndexOf((byte)'\n');
+        if (end < 0) return null;
+        var line = file[..end];
+        var magic = "BRINDLEWICK-SAVE "u8;
+        if (!line.StartsWith(magic) || line.Length == magic.Length || line.Length > magic.Length + 9) return null;
+        int v = 0;
+        foreach (byte b in line[magic.Length..])
+        {
+            if (b < (byte)'0' || b > (byte)'9') return null;
+            v = v * 10 + (b - '0');
+        }
+        return v;
+    }
+
     /// <summary>Reads a whole file; on failure <paramref name="problem"/> says briefly what is wrong.</summary>
     public static bool TryRead(ReadOnlySpan<byte> file, out KeyValueTable table, out string problem)
     {

@@ -41,7 +41,7 @@ internal sealed class TextLines
 /// <summary>
 /// Line breaking: "\n" always breaks; Latin text breaks at spaces (a word longer than the line
 /// breaks between characters); CJK text breaks between any two characters, except before closing
-/// punctuation and after opening brackets. Surrogate pairs and combining marks are never split.
+/// punctuation, small kana and the prolonged-sound mark, and after opening brackets. Surrogate pairs and combining marks are never split.
 /// </summary>
 internal static class LineBreaker
 {
@@ -170,12 +170,22 @@ internal static class LineBreaker
         (c >= '\uAC00' && c <= '\uD7AF') || (c >= '\uF900' && c <= '\uFAFF') || (c >= '\uFE30' && c <= '\uFE4F') ||
         (c >= '\uFF00' && c <= '\uFFEF');
 
-    /// <summary>Closing punctuation that must not start a line.</summary>
+    /// <summary>
+    /// Characters that must not start a line: closing punctuation, small kana, the prolonged-sound mark,
+    /// iteration marks and the middle dot (Japanese line-breaking rules; Chinese shares the punctuation).
+    /// </summary>
     internal static bool IsNoStart(char c) => c switch
     {
         '、' or '。' or '，' or '．' or '！' or '？' or '）' or '」' or '』' or '】' or '］' or '｝' or '〕' or '〉' or '》' or '〗'
-            or '〙' or '〛' or '〟' or '：' or '；' or '｡' or '､' or '｣' or '\u2019' or '\u201D' => true,
+            or '〙' or '〛' or '〟' or '：' or '；' or '｡' or '､' or '｣' or '\u2019' or '\u201D' or '‼' or '⁇' or '⁈' or '⁉' => true,
         ')' or ']' or '}' or ',' or '.' or '!' or '?' or ':' or ';' => true,
+        // Small hiragana and katakana (the half-width ones too) and the small katakana of Ainu.
+        'ぁ' or 'ぃ' or 'ぅ' or 'ぇ' or 'ぉ' or 'っ' or 'ゃ' or 'ゅ' or 'ょ' or 'ゎ' or 'ゕ' or 'ゖ' => true,
+        'ァ' or 'ィ' or 'ゥ' or 'ェ' or 'ォ' or 'ッ' or 'ャ' or 'ュ' or 'ョ' or 'ヮ' or 'ヵ' or 'ヶ' => true,
+        >= '\u31F0' and <= '\u31FF' => true,
+        >= '\uFF67' and <= '\uFF70' => true,
+        // The prolonged-sound mark, iteration marks, the middle dot, the wave dash and the ellipses.
+        'ー' or 'ゝ' or 'ゞ' or 'ヽ' or 'ヾ' or '々' or '〻' or '・' or '゠' or '〜' or '～' or '…' or '‥' => true,
         _ => false,
     };
 

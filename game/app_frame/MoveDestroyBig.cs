@@ -1,35 +1,23 @@
-using System.Numerics;
-using Brindlewick.Engine;
-
 namespace Brindlewick.Game;
 
 /// <summary>Grows its object by a factor each frame, then destroys it or hides it at its start scale.</summary>
-public class MoveDestroyBig : Behaviour
+public class MoveDestroyBig : VanishMotion
 {
-    private bool _auto;
     private float _bigScale = 1.2f;
-    private float _speed = 0.01f;
-    private bool _destroy;
-
     private float _big_speed;
-    private float _thisScalse;
-    private bool _moveScalse;
-    private Vector3 _startScale;
 
+    public MoveDestroyBig() => _speed = 0.01f;
+
+    protected override float Factor => _big_speed;
+
+    protected override bool Passed(float scale) => scale > _bigScale;
+
+    // Its start scale is the one it wakes up with.
     protected override void Awake()
     {
         _big_speed = 1 + _speed;
         _startScale = Transform.LocalScale;
     }
 
-    protected override void Start()
-    {
-        _thisScalse = Transform.LocalScale.X;
-        if (_auto) DestroyStart();
-    }
-
-    public void DestroyStart() => VanishMotion.Begin(this, ref _moveScalse);
-
-    protected override void Update() =>
-        VanishMotion.Step(this, ref _thisScalse, ref _moveScalse, _big_speed, _bigScale, grows: true, _destroy, _startScale);
+    protected override void Start() => FirstFrame(takeStartScale: false);
 }

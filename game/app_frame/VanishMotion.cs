@@ -6,34 +6,51 @@ namespace Brindlewick.Game;
 /// <summary>
 /// The motion <see cref="MoveDestroyBig"/> and <see cref="MoveDestroySmall"/> share: scale by a factor each
 /// frame until the scale passes a limit, then destroy the object, or put back its start scale and hide it.
-/// Each keeps its own fields and its own moment for taking the start scale.
+/// Each sets its factor and takes its start scale at its own moment.
 /// </summary>
-internal static class VanishMotion
+public abstract class VanishMotion : Behaviour
 {
-    /// <summary>Runs the motion and makes the object active.</summary>
-    public static void Begin(Behaviour owner, ref bool moveScalse)
+    protected bool _auto;
+    protected float _speed;
+    protected bool _destroy;
+
+    protected float _thisScalse;
+    protected bool _moveScalse;
+    protected Vector3 _startScale;
+
+    /// <summary>The factor the scale takes each frame.</summary>
+    protected abstract float Factor { get; }
+
+    /// <summary>True once the scale has gone past the limit.</summary>
+    protected abstract bool Passed(float scale);
+
+    /// <summary>At the first frame: the current scale, the start scale when <paramref name="takeStartScale"/>, and the auto start.</summary>
+    protected void FirstFrame(bool takeStartScale)
     {
-        moveScalse = true;
-        owner.GameObject.SetActive(true);
+        _thisScalse = Transform.LocalScale.X;
+        if (takeStartScale) _startScale = Transform.LocalScale;
+        if (_auto) DestroyStart();
     }
 
-    /// <summary>One frame: grows (limit above) or shrinks (limit below) by <paramref name="factor"/>.</summary>
-    public static void Step(Behaviour owner, ref float thisScalse, ref bool moveScalse, float factor, float limit, bool grows,
-        bool destroy, Vector3 startScale)
+    public void DestroyStart()
     {
-        if (!moveScalse) return;
-        thisScalse *= factor;
-        var t = owner.Transform;
-        t.LocalScale = new Vector3(thisScalse);
-        float x = t.LocalScale.X;
-        if (grows ? x <= limit : x >= limit) return;
-        if (destroy)
+        _moveScalse = true;
+        GameObject.SetActive(true);
+    }
+
+    protected override void Update()
+    {
+        if (!_moveScalse) return;
+        _thisScalse *= Factor;
+        Transform.LocalScale = new Vector3(_thisScalse);
+        if (!Passed(Transform.LocalScale.X)) return;
+        if (_destroy)
         {
-            GameObject.Destroy(owner.GameObject);
+            GameObject.Destroy(GameObject);
             return;
         }
-        t.LocalScale = startScale;
-        thisScalse = startScale.X;
-        owner.GameObject.SetActive(false);
+        Transform.LocalScale = _startScale;
+        _thisScalse = _startScale.X;
+        GameObject.SetActive(false);
     }
 }

@@ -9,6 +9,15 @@ namespace Brindlewick.Game;
 // run down this table. The key names are the save format: never rename them.
 public partial class DateManager
 {
+    /// <summary>
+    /// The most decoration objects one container can hold: three plates of three topping pieces and the piping
+    /// bag's ten blobs. A save counting more was edited by hand; its count is cut to this.
+    /// </summary>
+    internal const int DecorationObjectMax = 3 * 3 + 10;
+
+    /// <summary>Longer than any text the game writes (a dish name, an instant); longer saved text is cut to it.</summary>
+    internal const int SavedTextMax = 256;
+
     /// <summary>One field of the game state and what each of the four passes does with it.</summary>
     private abstract class Entry
     {
@@ -37,12 +46,17 @@ public partial class DateManager
         public override void Reset() => reset();
     }
 
-    private sealed class IntValue(string key, Ref<int> f, int start, int? newGame) : Entry
+    /// <summary>An int; a count (<paramref name="max"/> given) loads cut to 0..max.</summary>
+    private sealed class IntValue(string key, Ref<int> f, int start, int? newGame, int? max = null) : Entry
     {
         public override void Reset() => f.Set(start);
         public override void NewGame() { if (newGame is int v) f.Set(v); }
         public override void Save() => Prefs.SetInt(key, f.Get());
-        public override void Load() => f.Set(Prefs.GetInt(key));
+        public override void Load()
+        {
+            int v = SaveReads.Int(key);
+            f.Set(max is int m ? SaveReads.Bounded(key, v, m) : v);
+        }
     }
 
     private sealed class FloatValue(string key, Ref<float> f, float? newGame) : Entry
@@ -50,7 +64,7 @@ public partial class DateManager
         public override void Reset() => f.Set(0f);
         public override void NewGame() { if (newGame is float v) f.Set(v); }
         public override void Save() => Prefs.SetFloat(key, f.Get());
-        public override void Load() => f.Set(Prefs.GetFloat(key));
+        public override void Load() => f.Set(SaveReads.Float(key));
     }
 
     /// <summary>Text; an instant (a Tick_Text) that is not a number loads as unset, so no clock reader meets it.</summary>
@@ -61,18 +75,28 @@ public partial class DateManager
         public override void Save() => Prefs.SetString(key, f.Get());
         public override void Load()
         {
-            string s = Prefs.GetString(key);
+            string s = SaveReads.Bounded(key, SaveReads.Text(key), SavedTextMax);
             f.Set(instant ? Tick_Text_Or_Unset(s) : s);
         }
     }
 
-    /// <summary>An int array of fixed length; key = name + index. Never stored when the key is null.</summary>
-    private sealed class IntArray(string? key, Ref<int[]> f, int length, int? newGame) : Entry
+    /// <summary>
+    /// An int array of fixed length; key = name + index. Never stored when the key is null. Counts
+    /// (<paramref name="max"/> given) load cut to 0..max.
+    /// </summary>
+    private sealed class IntArray(string? key, Ref<int[]> f, int length, int? newGame, int? max = null) : Entry
     {
         public override void Reset() => f.Set(new int[length]);
         public override void NewGame() { if (newGame is int v) int_1jigen_hairetu_set(v, f.Get()); }
         public override void Save() { if (key is not null) Mirrowen_DateSaveLoad.Save_Int_1jigen(key, f.Get()); }
-        public override void Load() { if (key is not null) f.Set(Mirrowen_DateSaveLoad.Load_Int_1jigen(key, f.Get())); }
+        public override void Load()
+        {
+            if (key is null) return;
+            var a = Mirrowen_DateSaveLoad.Load_Int_1jigen(key, f.Get());
+            if (max is int m)
+                for (int i = 0; i < a.Length; i++) a[i] = SaveReads.Bounded(key + i, a[i], m);
+            f.Set(a);
+        }
     }
 
     private sealed class TextArray(string key, Ref<string[]> f, int length, bool instant) : Entry
@@ -83,8 +107,11 @@ public partial class DateManager
         public override void Load()
         {
             var a = Mirrowen_DateSaveLoad.Load_String_1jigen(key, f.Get());
-            if (instant)
-                for (int i = 0; i < a.Length; i++) a[i] = Tick_Text_Or_Unset(a[i]);
+            for (int i = 0; i < a.Length; i++)
+            {
+                a[i] = SaveReads.Bounded(key + i, a[i], SavedTextMax);
+                if (instant) a[i] = Tick_Text_Or_Unset(a[i]);
+            }
             f.Set(a);
         }
     }
@@ -137,7 +164,7 @@ public partial class DateManager
     /// </summary>
     private static IEnumerable<Entry> Sweet_Records(string name, int n, Sweet_Record_Fields f, string dateSyu, Func<int> containers)
     {
-        yield return new IntArray(name + "Obj_Cnt", f.Obj_Cnt, n, 0);
+        yield return new IntArray(name + "Obj_Cnt", f.Obj_Cnt, n, 0, max: DecorationObjectMax);
         yield return new IntArray(name + "Recipe", f.Recipe, n, 0);
         yield return new TextArray(name + "Recipe_Name", f.Recipe_Name, n, instant: false);
         yield return new IntArray(name + "Cook_LV", f.Cook_LV, n, 0);
@@ -206,7 +233,7 @@ public partial class DateManager
         new IntValue("Shop_Seeson", R(() => Shop_Seeson, v => Shop_Seeson = v), 0, 0),
         new TextValue("Shop_Time_Tairyoku", R(() => Shop_Time_Tairyoku, v => Shop_Time_Tairyoku = v), instant: true),
         new TextArray("ShopCase_Time_Kigen", R(() => ShopCase_Time_Kigen, v => ShopCase_Time_Kigen = v), ShopCase_Max, instant: true),
-        new IntValue("ShopCase_Cnt", R(() => ShopCase_Cnt, v => ShopCase_Cnt = v), 0, Date_Other.Shop_Case_Kaihou[0]),
+        new IntValue("ShopCase_Cnt", R(() => ShopCase_Cnt, v => ShopCase_Cnt = v), 0, Date_Other.Shop_Case_Kaihou[0], max: ShopCase_Max),
         new IntArray("ShopCase_Sale", R(() => ShopCase_Sale, v => ShopCase_Sale = v), ShopCase_Max, 0),
         new IntArray("ShopCase_Ryouri_Cnt", R(() => ShopCase_Ryouri_Cnt, v => ShopCase_Ryouri_Cnt = v), ShopCase_Max, 0),
     }

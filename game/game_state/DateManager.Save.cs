@@ -58,19 +58,19 @@ public partial class DateManager
     private static void cook_Load(string dateSyu, int dateMax, int[] my_obj_cnt, List<List<Vector3>> my_obj_XYZ,
         List<List<int>> my_Syu, List<List<int>> my_Zai, List<List<int>> my_Kakudo)
     {
-        // A hand-edited case count past the arrays reads what exists.
+        // The counts were cut to what the game makes when they were read; a case count past the arrays reads what exists.
         int containers = Math.Min(dateMax, Math.Min(my_obj_cnt.Length, my_obj_XYZ.Count));
         for (int c = 0; c < containers; c++)
         {
             for (int k = 0; k < my_obj_cnt[c]; k++)
             {
-                float x = Prefs.GetFloat(Kazari_Key(dateSyu, c, "Obj_", k, "_X"));
-                float y = Prefs.GetFloat(Kazari_Key(dateSyu, c, "Obj_", k, "_Y"));
-                float z = Prefs.GetFloat(Kazari_Key(dateSyu, c, "Obj_", k, "_Z"));
+                float x = SaveReads.Float(Kazari_Key(dateSyu, c, "Obj_", k, "_X"));
+                float y = SaveReads.Float(Kazari_Key(dateSyu, c, "Obj_", k, "_Y"));
+                float z = SaveReads.Float(Kazari_Key(dateSyu, c, "Obj_", k, "_Z"));
                 my_obj_XYZ[c].Add(new Vector3(x, y, z));
-                my_Syu[c].Add(Prefs.GetInt(Kazari_Key(dateSyu, c, "Syu_", k)));
-                my_Zai[c].Add(Prefs.GetInt(Kazari_Key(dateSyu, c, "Zai_", k)));
-                my_Kakudo[c].Add(Prefs.GetInt(Kazari_Key(dateSyu, c, "Kak_", k)));
+                my_Syu[c].Add(SaveReads.Int(Kazari_Key(dateSyu, c, "Syu_", k)));
+                my_Zai[c].Add(SaveReads.Int(Kazari_Key(dateSyu, c, "Zai_", k)));
+                my_Kakudo[c].Add(SaveReads.Int(Kazari_Key(dateSyu, c, "Kak_", k)));
             }
         }
     }

@@ -252,6 +252,51 @@ public partial class DateManager : Behaviour
         AudioManager.Instance?.ChangeVolume(Snd_Bgm, Snd_Se);
         language_set();
         LoadCheck = true;
+        if (Prefs.Hold != SaveHold.None) SaveHoldNotice();
+    }
+
+    /// <summary>
+    /// The save on the disk is one this build must leave alone (a newer version's, or unreadable): play goes on
+    /// from a new game that is never saved, and the player is told so in a message box, shown again over each
+    /// scene that loads until its button is pressed.
+    /// </summary>
+    private void SaveHoldNotice()
+    {
+        _holdNoticeOpen = true;
+        _holdNoticeEngine = GameEngine.Require();
+        _holdNoticeEngine.Scenes.SceneLoaded += ShowSaveHoldNotice;
+        ShowSaveHoldNotice("");
+    }
+
+    private bool _holdNoticeOpen;
+    private GameEngine? _holdNoticeEngine;
+
+    private const string MessageWindowPath = "Prefab/MessageWindow_Mangaer";
+
+    private void ShowSaveHoldNotice(string scene)
+    {
+        if (!_holdNoticeOpen) return;
+        int row = Prefs.Hold == SaveHold.NewerVersion ? SaveNoticeTexts.NewerVersion : SaveNoticeTexts.Unreadable;
+        var box = GameObject.FindWithTag("MessageWindow_Mangaer")?.GetComponent<MessageWindow_Mangaer>();
+        if (box is null)
+        {
+            var canvas = GameObject.FindWithTag("Canvas");
+            box = GameObject.Instantiate(MessageWindowPath, canvas?.Transform).GetComponent<MessageWindow_Mangaer>();
+        }
+        box?.Window_Set(nameof(SaveHoldNoticeClosed), GameObject, SaveNoticeTexts.Table.Text(row),
+            new[] { SaveNoticeTexts.Table.Text(SaveNoticeTexts.Ok) });
+    }
+
+    // The notice's only button: it is not shown again.
+    private void SaveHoldNoticeClosed(int nam)
+    {
+        _holdNoticeOpen = false;
+        if (_holdNoticeEngine is not null) _holdNoticeEngine.Scenes.SceneLoaded -= ShowSaveHoldNotice;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_holdNoticeEngine is not null) _holdNoticeEngine.Scenes.SceneLoaded -= ShowSaveHoldNotice;
     }
 
     protected override void OnApplicationPause(bool pause)
@@ -320,6 +365,12 @@ public partial class DateManager : Behaviour
     /// <summary>On the first run only, the text language follows the device; then the share hashtag.</summary>
     private static void language_set()
     {
+        // A language outside the three (a hand-edited save) is as good as unset.
+        if (My_Language != -1 && Word is < 0 or > 2)
+        {
+            Log.Warning($"Save: Word is {Word}, not a language of the game; the device language applies.");
+            My_Language = -1;
+        }
         if (My_Language == -1)
         {
             Word = Language_Word(GameEngine.Require().Services.System.LanguageTag);

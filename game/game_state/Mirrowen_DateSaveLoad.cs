@@ -6,7 +6,8 @@ namespace Brindlewick.Game;
 /// <summary>
 /// Stores and loads whole arrays, one store key per element: <c>Key_1jigen</c> (name + index) and
 /// <c>Key_2jigen</c> (name + row + "_" + column). No length is stored: a load takes its shape from the
-/// template, returns a new array and leaves the template alone. A missing key reads 0, 0.0, "" or false.
+/// template, returns a new array and leaves the template alone. A missing key reads 0, 0.0, "" or false, and so
+/// does a key holding another type (with a warning; see <see cref="SaveReads"/>).
 /// </summary>
 public static class Mirrowen_DateSaveLoad
 {
@@ -48,13 +49,13 @@ public static class Mirrowen_DateSaveLoad
     // ---- the element types: int, float, text, and bool stored as the int 1 or 0 ----
 
     private static readonly Action<string, int> SetInt = static (k, v) => Prefs.SetInt(k, v);
-    private static readonly Func<string, int> GetInt = static k => Prefs.GetInt(k);
+    private static readonly Func<string, int> GetInt = static k => SaveReads.Int(k);
     private static readonly Action<string, float> SetFloat = static (k, v) => Prefs.SetFloat(k, v);
-    private static readonly Func<string, float> GetFloat = static k => Prefs.GetFloat(k);
+    private static readonly Func<string, float> GetFloat = static k => SaveReads.Float(k);
     private static readonly Action<string, string> SetString = static (k, v) => Prefs.SetString(k, v);
-    private static readonly Func<string, string> GetString = static k => Prefs.GetString(k);
+    private static readonly Func<string, string> GetString = static k => SaveReads.Text(k);
     private static readonly Action<string, bool> SetBool = static (k, v) => Prefs.SetInt(k, v ? 1 : 0);
-    private static readonly Func<string, bool> GetBool = static k => Prefs.GetInt(k) != 0;
+    private static readonly Func<string, bool> GetBool = static k => SaveReads.Int(k) != 0;
 
     public static void Save_Int_1jigen(string moji, int[] mydata) => Save1(moji, mydata, SetInt);
 

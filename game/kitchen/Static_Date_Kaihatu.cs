@@ -114,25 +114,29 @@ public class Static_Date_Kaihatu : Behaviour
 
     /// <summary>
     /// Enters the scene of the current step behind the fader. The same call serves the first step, the
-    /// next one, a retry and a resume: it spends nothing and leaves the run's state alone.
+    /// next one, a retry and a resume: it spends nothing and leaves the run's state alone. True when a
+    /// scene is being entered.
     /// </summary>
-    public static void Serect_Stage()
+    public static bool Serect_Stage()
     {
-        if ((uint)Book_Nam >= (uint)Date_Recipe.Recipe_Note_List.Count) return;
+        if ((uint)Book_Nam >= (uint)Date_Recipe.Recipe_Note_List.Count) return false;
         var list = Date_Recipe.Recipe_Note_List[Book_Nam];
-        if ((uint)Serect_Cooking >= (uint)list.Length) return;
+        if ((uint)Serect_Cooking >= (uint)list.Length) return false;
         var scene = Stage_Scene(list[Serect_Cooking]);
-        if (scene is null) return;
+        if (scene is null) return false;
         // Code 4 has a scene name but no stage: entering it would fail to load and leave the cover up.
-        if (!GameEngine.Require().Services.SceneCatalog.Contains(scene)) return;
-        FadeInOut.Instance?.FadeIn_Start(scene);
+        if (!GameEngine.Require().Services.SceneCatalog.Contains(scene)) return false;
+        var fader = FadeInOut.Instance;
+        if (fader is null) return false;
+        fader.FadeIn_Start(scene);
+        return true;
     }
 
     /// <summary>Moves to the next step and enters it.</summary>
-    public static void Next_Stage()
+    public static bool Next_Stage()
     {
         Serect_Cooking += 1;
-        Serect_Stage();
+        return Serect_Stage();
     }
 
     /// <summary>

@@ -42,6 +42,10 @@ public class UI_Score_Mangaer : Behaviour
 
     private static readonly string[] Level_Text = Build_Level_Text();
 
+    // Set by the first copy of the stored values. The shop's away sales can come in the same first frame,
+    // before it: the counters then take them from the stored values, and nothing is shown or checked twice.
+    private bool _syoki;
+
     protected override void Start() => Syoki_Set();
 
     // ---- stored values ----
@@ -113,7 +117,7 @@ public class UI_Score_Mangaer : Behaviour
     /// <summary>Adds money to the counter on screen, bounces it and plays its sound; held while it shows the cap.</summary>
     public void Set_Money(int nam)
     {
-        if (_money >= Date_Other.Money_Max) return;
+        if (!_syoki || _money >= Date_Other.Money_Max) return;
         _money = Clamp_Add(_money, nam, Date_Other.Money_Max);
         Put_Text(_text_money, MyFunction.Comma(_money));
         _money_MoveBigSmall?.PyoStart();
@@ -123,7 +127,7 @@ public class UI_Score_Mangaer : Behaviour
     /// <summary>Adds tickets to the counter on screen, bounces it and plays its sound; held while it shows the cap.</summary>
     public void Set_Ticket(int nam)
     {
-        if (_ticket >= Date_Other.Ticket_Max) return;
+        if (!_syoki || _ticket >= Date_Other.Ticket_Max) return;
         _ticket = Clamp_Add(_ticket, nam, Date_Other.Ticket_Max);
         Put_Text(_text_ticket, MyFunction.Comma(_ticket));
         _ticket_MoveBigSmall?.PyoStart();
@@ -136,7 +140,7 @@ public class UI_Score_Mangaer : Behaviour
     /// </summary>
     public void Set_ShopP(int nam)
     {
-        if (_shopLV >= Date_Other.ShopLV_Max) return;
+        if (!_syoki || _shopLV >= Date_Other.ShopLV_Max) return;
         Screen_Clamp();
         var need = Date_Other.ShopP_Hituyou;
         long p = Math.Max(0L, (long)_shopP + nam);
@@ -174,6 +178,7 @@ public class UI_Score_Mangaer : Behaviour
     /// <summary>Copies the stored values to the screen, then lets pending level-ups play.</summary>
     public void Syoki_Set()
     {
+        _syoki = true;
         Stored_Clamp();
         _money = DateManager.My_Money;
         _ticket = DateManager.My_Ticket;
@@ -190,6 +195,7 @@ public class UI_Score_Mangaer : Behaviour
     /// <summary>Re-reads the stored values into the counters that differ; plays nothing.</summary>
     public void Screen_Score_Put()
     {
+        if (!_syoki) return;
         Stored_Clamp();
         if (_money != DateManager.My_Money)
         {

@@ -26,12 +26,12 @@ public static class Serifu_Date_Manager
     // ---- dialogue lines: each is one page of the speech bubble ----
     // Tutorials and the first failure.
     public static readonly string[] Serifu0 = { "たいへん！お店のお菓子が、ぜんぶ売り切れちゃった！", "Oh no! Every sweet in the shop has sold out!", "糟糕！店裡的甜點全都賣光了！" };
-    public static readonly string[] Serifu1 = { "下のメニューの「キッチン」から、キッチンへ行ってお菓子を作ろう！", "Tap Kitchen on the menu below, and let's go and make some more!", "點一下下方選單的「廚房」，去廚房做甜點吧！" };
+    public static readonly string[] Serifu1 = { "下のメニューの「キッチン」をタップして、お菓子を作りに行こう！", "Tap Kitchen on the menu below, and let's go and make some more!", "點一下下方選單的「廚房」，去做甜點吧！" };
     public static readonly string[] Serifu2 = { "ここがキッチンだよ。お菓子はここで作るんだ。", "This is the kitchen. It's where we make our sweets.", "這裡是廚房，甜點都是在這裡做的喔。" };
-    public static readonly string[] Serifu3 = { "さっそく「調理する」を押して、お菓子を作ってみよう！", "Let's get started. Tap Cook to make something!", "馬上按下「烹飪」，來做甜點吧！" };
+    public static readonly string[] Serifu3 = { "さっそく「調理」を押して、お菓子を作ってみよう！", "Let's get started. Tap Cook to make something!", "馬上按下「烹飪」，來做甜點吧！" };
     public static readonly string[] Serifu4 = { "まずはレシピ本を選ぼう。いまはクッキーの本だけだね。", "First, pick a recipe book. For now there's only the Cookie book.", "首先選一本食譜書。現在只有「曲奇餅」的食譜書喔。" };
-    public static readonly string[] Serifu5 = { "次に、使う食材やぬき型を選んでね。", "Next, choose your ingredients and a cutter shape.", "接著，選好要用的食材和模具吧。" };
-    public static readonly string[] Serifu6 = { "準備ができたら、いよいよ調理スタート！", "Once everything's ready, it's time to start cooking!", "準備好了，就開始烹飪吧！" };
+    public static readonly string[] Serifu5 = { "次に「型の種類」から、クッキーのぬき型を選んでね。", "Next, tap Temple type and pick a cutter shape.", "接著點「模具類型」，選一個餅乾模具吧。" };
+    public static readonly string[] Serifu6 = { "準備ができたら「調理する」で、いよいよ調理スタート！", "Then tap Cook on the recipe page to start cooking!", "準備好了，就按「發展」開始烹飪吧！" };
     public static readonly string[] Serifu7 = { "調理はミニゲームになっているよ。がんばってね！", "Each cooking step is a little game. Do your best!", "每個烹飪步驟都是小遊戲，加油喔！" };
     public static readonly string[] Serifu8 = { "お菓子ができたね！できたお菓子は、お店のショーケースに並ぶよ。", "Your sweets are done! Finished sweets go into the shop's showcases.", "甜點做好了！做好的甜點會擺進商店的展示櫃。" };
     public static readonly string[] Serifu9 = { "並べたお菓子は、レジのハムスターが売ってくれるんだ。", "The hamster at the register sells whatever is on display.", "擺出來的甜點，收銀台的倉鼠會幫忙賣喔。" };
@@ -53,14 +53,14 @@ public static class Serifu_Date_Manager
     public static readonly string[] Serifu25 = { "下のメニューの「マップ」から、町へ出かけてみよう。", "Tap Map on the menu below to head into town.", "點一下下方選單的「地圖」，到鎮上逛逛吧。" };
     public static readonly string[] Serifu26 = { "町のお店では、レシピ本や食材、調理器具が買えるよ。", "The shops in town sell recipe books, ingredients and kitchenware.", "在鎮上的商店，可以買到食譜書、食材和廚具。" };
     public static readonly string[] Serifu27 = { "お客さんから注文が届いたよ！", "A customer has sent us an order!", "客人送來訂單了！" };
-    public static readonly string[] Serifu28 = { "さっそく注文を確認してみよう。", "Let's go and take a look.", "馬上來看看訂單吧。" };
-    public static readonly string[] Serifu29 = { "注文をタップすると、くわしい条件が見られるよ。", "Tap an order to see what the customer wants.", "點一下訂單，就能看到詳細的條件。" };
+    public static readonly string[] Serifu28 = { "「依頼メモ」を開いて、さっそく注文を確認しよう。", "Open the Request memo and take a look.", "打開「訂單備忘錄」，馬上來看看吧。" };
+    public static readonly string[] Serifu29 = { "注文をタップすると、くわしい条件が見られるよ。", "Tap an order in the memo to see what the customer wants.", "點一下訂單，就能看到詳細的條件。" };
     public static readonly string[] Serifu30 = { "引き受けたら、条件に合わせてお菓子を作ってね。", "Accept it, then make a sweet that meets the conditions.", "接下訂單後，就照著條件做甜點吧。" };
     public static readonly string[] Serifu31 = { "注文には制限時間があるから、気をつけてね！", "Orders have a time limit, so keep an eye on the clock!", "訂單有時間限制，要注意喔！" };
     public static readonly string[] Serifu32 = { "できたお菓子は、犬の配達屋さんが届けてくれるよ。", "Our dog courier delivers the finished sweet.", "做好的甜點，會由狗狗快遞員送過去。" };
     public static readonly string[] Serifu33 = { "配達には少し時間がかかるから、のんびり待っていてね。", "Delivery takes a while, so sit back and wait.", "配送需要一點時間，耐心等一下吧。" };
     public static readonly string[] Serifu34 = { "配達が完了したら、報酬を受け取ろう！", "Once the delivery is done, collect your reward!", "配送完成後，就去領取報酬吧！" };
-    public static readonly string[] Serifu35 = { "報酬は、注文ボードからいつでも受け取れるよ。", "You can collect it from the order board at any time.", "報酬隨時都能在訂單板上領取喔。" };
+    public static readonly string[] Serifu35 = { "報酬は「依頼メモ」から、いつでも受け取れるよ。", "You can collect it from the Request memo at any time.", "報酬隨時都能在「訂單備忘錄」領取喔。" };
     public static readonly string[] Serifu36 = { "調理器具のレベルを上げると、調理レベルも上がるよ。", "Raising your kitchenware's level raises your cooking level.", "提升廚具的等級，烹飪等級也會跟著提升。" };
     public static readonly string[] Serifu37 = { "上手に調理できるほど、お店ポイントがたくさんもらえるんだ。", "The better you cook, the more store points you earn.", "烹飪得越好，就能得到越多商店點數。" };
     public static readonly string[] Serifu38 = { "食材のレベルを上げると、もらえるお店ポイントが増えるよ。", "Higher-level ingredients earn more store points.", "提升食材的等級，能得到的商店點數就會增加。" };

@@ -92,7 +92,8 @@ public class Serifu_Moji_TextController : TextController
     protected override void Update()
     {
         Typing_Step();
-        if (_Char_Anime is not null && Slide(_Char_Anime, ref _target_Char, Char_Speed)) { }
+        // The portrait's arrival does nothing more; the bubble's starts the first line or closes the dialogue.
+        if (_Char_Anime is not null) Slide(_Char_Anime, ref _target_Char, Char_Speed);
         if (_bood_Obj is not null && Slide(_bood_Obj, ref _target_Bood, Bood_Speed)) Bood_Arrived();
     }
 

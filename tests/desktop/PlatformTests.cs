@@ -89,6 +89,9 @@ public class LetterboxTests
         Assert.Equal(new System.Numerics.Vector2(320, 568), half.ToCanvas(160, 284));
         // The bars are outside the canvas: a click there hits nothing.
         Assert.True(b.ToCanvas(100, 500).X < 0);
+        // And back: the benchmark's made-up mouse lands where it aims.
+        Assert.Equal(new System.Numerics.Vector2(160, 284), half.ToWindow(new System.Numerics.Vector2(320, 568)));
+        Assert.Equal(new System.Numerics.Vector2(320, 0), b.ToWindow(new System.Numerics.Vector2(0, 1136)));
     }
 
     [Theory]

@@ -56,8 +56,14 @@ public class GameOver_Manager : Behaviour
             Serifu_End(0);
     }
 
-    // Plays the failure script on the dialogue player; false while the game has none to play it.
-    private static bool Serifu_Play() => false;
+    // Plays the failure script on the scene's dialogue player; false when the scene has none.
+    private bool Serifu_Play()
+    {
+        var player = _serifu_Moji_TextController?.GetComponent<Serifu_Moji_TextController>();
+        if (player is null) return false;
+        player.Serifu_Set(GameObject, Serifu_Date_Manager.My_List_17);
+        return true;
+    }
 
     /// <summary>Called by name when the dialogue closes: the same step again, free.</summary>
     public void Serifu_End(int btn_nam)

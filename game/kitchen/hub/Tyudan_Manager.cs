@@ -38,9 +38,10 @@ public class Tyudan_Manager : Behaviour
                 new[] { Language_Other.Language_Gengo.Text(2) });
             return;
         }
+        // The bar and the banner go only when the stage is really being entered.
+        if (!Static_Date_Kaihatu.Serect_Stage()) return;
         Kitchen_Calls.UI_Hyouji(false);
         Kitchen_Calls.Banner(false);
-        Static_Date_Kaihatu.Serect_Stage();
     }
 
     /// <summary>The answer of the order-gone notice: nothing to do.</summary>

@@ -40,7 +40,7 @@ public sealed class FileKeyValueStoreFaultTests : IDisposable
     public static TheoryData<string> Damages => new()
     {
         "truncated", "cut before the checksum", "garbled", "wrong checksum", "empty",
-        "bad line under a valid checksum", "newer format version",
+        "bad line under a valid checksum", "unknown format version",
     };
 
     private static byte[] Damage(string kind, byte[] good)
@@ -63,6 +63,8 @@ public sealed class FileKeyValueStoreFaultTests : IDisposable
                 return Array.Empty<byte>();
             case "bad line under a valid checksum":
                 return WithChecksum("BRINDLEWICK-SAVE 1\ni\tcoins\tlots\n");
+            case "unknown format version":
+                return WithChecksum("BRINDLEWICK-SAVE 0\ni\tcoins\t2\n");
             case "newer format version":
                 return WithChecksum("BRINDLEWICK-SAVE 2\ni\tcoins\t2\n");
             default:
@@ -274,5 +276,143 @@ public sealed class FileKeyValueStoreFaultTests : IDisposable
         store.Save();
         Assert.Equal(3, _log.Problems.Count);
         Assert.Equal(new[] { "save.dat" }, _folder.Names());
+    }
+
+    /// <summary>Puts bytes into the file in place, as a bad block or an editor that writes in place would.</summary>
+    private static void DamageInPlace(string path)
+    {
+        using var f = new FileStream(path, FileMode.Open, FileAccess.Write);
+        f.Write(Encoding.ASCII.GetBytes("#### scribbled over in place ####"));
+    }
+
+    [Theory]
+    [InlineData("TempWritten", 1)]
+    [InlineData("BackupCopied", 1)]
+    [InlineData("BackupReplaced", 2)]
+    [InlineData("Committed", 2)]
+    public void Killed_after_any_step_the_backup_is_a_separate_whole_earlier_save(string step, int backupCoins)
+    {
+        SaveTwoGenerations();
+        var store = new FileKeyValueStore(SavePath) { StopAfter = Enum.Parse<FileKeyValueStore.SaveStep>(step) };
+        store.SetInt("coins", 3);
+        store.Save();
+
+        // The save in place is damaged; whatever step the kill came at, the backup is a file of its own.
+        DamageInPlace(SavePath);
+        var after = new FileKeyValueStore(SavePath);
+
+        Assert.Equal(backupCoins, after.GetInt("coins"));
+        Assert.Equal("いちごのタルト", after.GetString("Dish_Name"));
+        Assert.Single(DamagedCopies());
+        Assert.Equal(SaveHold.None, after.Hold);
+        Assert.False(File.Exists(SavePath + ".tmp"));
+        Assert.False(File.Exists(SavePath + ".bak.tmp"));
+    }
+
+    [Fact]
+    public void A_save_damaged_after_it_was_loaded_never_becomes_the_backup()
+    {
+        SaveTwoGenerations();
+        var store = new FileKeyValueStore(SavePath);
+        DamageInPlace(SavePath);
+        store.SetInt("coins", 3);
+        store.Save();
+
+        Assert.Equal(3, new FileKeyValueStore(SavePath).GetInt("coins"));
+        Assert.Equal(1, new FileKeyValueStore(SavePath + ".bak").GetInt("coins"));
+        Assert.Single(DamagedCopies());
+    }
+
+    private void AssertLeftAlone(byte[] before, string path)
+    {
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Empty(DamagedCopies());
+        Assert.Empty(DamagedCopies("save.dat.bak"));
+    }
+
+    [Fact]
+    public void A_save_from_a_newer_build_is_not_damage_and_nothing_is_written_over_it()
+    {
+        SaveTwoGenerations();
+        byte[] newer = Damage("newer format version", Array.Empty<byte>());
+        File.WriteAllBytes(SavePath, newer);
+        byte[] backup = File.ReadAllBytes(SavePath + ".bak");
+
+        var store = new FileKeyValueStore(SavePath);
+
+        Assert.Equal(SaveHold.NewerVersion, store.Hold);
+        Assert.False(store.HasKey("coins"));
+        Assert.Contains("newer version", Assert.Single(_log.Lines).Message);
+        store.SetInt("coins", 40);
+        store.Save();
+        store.Save();
+        AssertLeftAlone(newer, SavePath);
+        Assert.Equal(backup, File.ReadAllBytes(SavePath + ".bak"));
+        Assert.Equal(2, _log.Lines.Count);
+        Assert.False(File.Exists(SavePath + ".tmp"));
+
+        // A newer header is enough, whatever follows it.
+        File.WriteAllText(SavePath, "BRINDLEWICK-SAVE 3\nformat of the future\n");
+        Assert.Equal(SaveHold.NewerVersion, new FileKeyValueStore(SavePath).Hold);
+    }
+
+    [Fact]
+    public void A_save_the_game_may_not_read_is_not_moved_aside_and_nothing_is_written_over_it()
+    {
+        byte[] good = SaveTwoGenerations();
+        byte[] Refuse(string path) => path == SavePath
+            ? throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.")
+            : File.ReadAllBytes(path);
+
+        var store = new FileKeyValueStore(SavePath, Refuse);
+
+        Assert.Equal(SaveHold.Unreadable, store.Hold);
+        Assert.False(store.HasKey("coins"));
+        Assert.Contains("permissions", Assert.Single(_log.Lines).Message);
+        store.SetInt("coins", 40);
+        store.Save();
+        AssertLeftAlone(good, SavePath);
+        Assert.Equal(1, new FileKeyValueStore(SavePath + ".bak").GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_loaded_save_the_game_cannot_use_is_kept_aside_and_the_backup_stays()
+    {
+        byte[] loaded = SaveTwoGenerations();
+        var store = new FileKeyValueStore(SavePath);
+        Assert.Equal(StoredType.Int, store.TypeOf("coins"));
+        Assert.Equal(StoredType.String, store.TypeOf("Dish_Name"));
+        Assert.Equal(StoredType.None, store.TypeOf("nothing"));
+
+        store.KeepLoadedAside("coins holds text");
+        store.KeepLoadedAside("coins holds text");
+        Assert.Single(_log.Lines);
+        store.SetInt("coins", 7);
+        store.Save();
+        store.Save();
+
+        Assert.Equal(loaded, File.ReadAllBytes(Assert.Single(DamagedCopies())));
+        Assert.Equal(7, new FileKeyValueStore(SavePath).GetInt("coins"));
+        // The second save rotated the first one's file into the backup; the kept file is the one loaded.
+        Assert.Equal(7, new FileKeyValueStore(SavePath + ".bak").GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_file_far_larger_than_any_save_is_damage_and_is_not_read()
+    {
+        SaveTwoGenerations();
+        using (var f = new FileStream(SavePath, FileMode.Open, FileAccess.Write)) f.SetLength(FileKeyValueStore.MaxFileBytes + 1);
+        bool readMain = false;
+        byte[] Read(string path)
+        {
+            readMain |= path == SavePath;
+            return File.ReadAllBytes(path);
+        }
+
+        var store = new FileKeyValueStore(SavePath, Read);
+
+        Assert.False(readMain);
+        Assert.Equal(1, store.GetInt("coins"));
+        Assert.Single(DamagedCopies());
     }
 }

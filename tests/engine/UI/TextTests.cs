@@ -22,6 +22,17 @@ public class TextTests
     [InlineData("お店をOpenします", 90, "お店を|Openしま|す")]
     [InlineData("価格は100円です", 90, "価格は100|円です")]
     [InlineData("a😀😀b", 30, "a😀|😀b")]
+    // Japanese rules: no line starts with a small kana, the prolonged-sound mark or closing punctuation,
+    // none ends with an opening bracket.
+    [InlineData("あいうえきゃく", 100, "あいうえ|きゃく")]
+    [InlineData("あいうえきっと", 100, "あいうえ|きっと")]
+    [InlineData("コーヒーカップ", 100, "コーヒー|カップ")]
+    [InlineData("いまケーキです", 60, "いま|ケーキ|です")]
+    [InlineData("ショートケーキ", 60, "ショー|トケー|キ")]
+    [InlineData("あいうえ」。か", 100, "あいう|え」。か")]
+    [InlineData("あいうえ（お）", 100, "あいうえ|（お）")]
+    [InlineData("あいうえ・かき", 80, "あいう|え・かき")]
+    [InlineData("ﾃｽﾄｰｰｰ", 40, "ﾃｽ|ﾄｰｰｰ")]
     public void WrapsLatinAtSpacesAndCjkBetweenCharacters(string value, float width, string expected)
     {
         var host = new HeadlessHost();

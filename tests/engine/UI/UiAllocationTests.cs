@@ -48,4 +48,59 @@ public class UiAllocationTests
         Assert.NotEmpty(renderer.Texts);
         Assert.True(renderer.Quads.Count > 20);
     }
+
+    [Fact]
+    public void PointerAndKeyEventsAllocateNothingOnceWarm()
+    {
+        var host = new HeadlessHost();
+        var canvas = UiKit.Canvas();
+        int clicks = 0, downs = 0, toggles = 0;
+        for (int i = 0; i < 12; i++)
+        {
+            var b = UiKit.Button("Btn" + i, canvas, 20 + (i % 3) * 200, 40 + (i / 3) * 90, 180, 80, () => clicks++);
+            var trigger = b.GameObject.AddComponent<EventTrigger>();
+            trigger.PointerDown.AddListener(() => downs++);
+            UiKit.Text("Caption", b.GameObject, 180, 80, "ボタン " + i, 24);
+        }
+        var toggleGo = UiKit.Element("Toggle", canvas, 20, 420, 200, 60);
+        toggleGo.AddComponent<Image>();
+        toggleGo.AddComponent<Toggle>().OnValueChanged.AddListener(_ => toggles++);
+        var view = UiKit.ScrollView(canvas, 20, 500, 600, 400, 1600);
+        for (int i = 0; i < 10; i++) UiKit.Button("Cell" + i, view.Content!.GameObject, 0, 1600 - (i + 1) * 150, 600, 140, () => clicks++);
+        var fieldGo = UiKit.Element("Field", canvas, 20, 950, 600, 60);
+        fieldGo.AddComponent<Image>();
+        var field = fieldGo.AddComponent<InputField>();
+        field.TextComponent = UiKit.Text("Value", fieldGo, 600, 60, "", 24);
+        field.Text = "ケーキとCake";
+        var renderer = new RecordingRenderer();
+        var fieldPoint = new Vector2(300, 980);
+        var togglePoint = new Vector2(120, 450);
+
+        // The pointer always moves; it goes down every 12th frame and up 6 frames later, wherever it is,
+        // so it presses, clicks, drags the list and leaves and takes the field's focus; keys move the caret.
+        void Frame(int f)
+        {
+            var p = new Vector2(320 + 300 * MathF.Sin(f * 0.05f), 520 + 500 * MathF.Sin(f * 0.031f + 1));
+            if (f % 48 is >= 24 and <= 30) p = fieldPoint;
+            if (f % 96 is >= 36 and <= 42) p = togglePoint;
+            host.PointerMove(p);
+            if (f % 12 == 0) host.PointerDown(p);
+            if (f % 12 == 6) host.PointerUp(p);
+            if (f % 4 == 2) host.Engine.Input.QueueKey(f % 8 == 2 ? Key.Left : Key.Right);
+            if (f % 90 == 45) host.Wheel(new Vector2(300, 700), f % 180 == 45 ? 1 : -1);
+            host.Step();
+            host.Engine.Render(renderer);
+        }
+
+        int frame = 0;
+        for (; frame < 600; frame++) Frame(frame);
+        int clicksBefore = clicks, downsBefore = downs;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (; frame < 1800; frame++) Frame(frame);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(downs > downsBefore && clicks > clicksBefore, "the input reached nothing");
+        Assert.True(toggles > 0, "the toggle was never pressed");
+        Assert.Equal(0, allocated);
+    }
 }

@@ -97,7 +97,7 @@ public class StageFrameTests
         Assert.InRange(bar._time_now - t0, 10.5f, 10.6f);    // the first, 0.5 s after its fault
         host.StepSeconds(0.2f);
         Assert.InRange(bar._time_now - t0, 20.7f, 20.8f);    // and the second
-        Assert.Equal(Vector3.Zero, bar.Transform.LocalPosition - new Vector3(-34, 500, 0), new NearV());
+        Assert.Equal(Vector3.Zero, bar.Transform.LocalPosition - new Vector3(-40, 478, 0), new NearV());
     }
 
     [Fact]

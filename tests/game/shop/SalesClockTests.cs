@@ -25,7 +25,7 @@ public class SalesClockTests
 
     private static Shop_Time_Manager Clock => GameEngine.Require().FindObjectOfType<Shop_Time_Manager>()!;
 
-    private static GameObject Popup => GameEngine.Require().FindAny("Canvas/Rusu_Uriage")!;
+    private static GameObject Popup => GameEngine.Require().FindAny("Rusu_Canvas/Rusu_Uriage")!;
 
     /// <summary>Enters the shop at T0 with the stamp <paramref name="away"/> seconds before (null: no stamp yet).</summary>
     private static HeadlessHost Away(double? away, Action stock)
@@ -233,6 +233,23 @@ public class SalesClockTests
         // The check at the crossing finds the new level already stored.
         Assert.NotEmpty(probe.Checks);
         Assert.All(probe.Checks, lv => Assert.Equal(2, lv));
+    }
+
+    [Fact]
+    public void Away_sales_in_the_first_frame_of_a_new_menu_bar_reach_its_counters_through_the_stored_values()
+    {
+        LevelUpProbe probe = null!;
+        Away(600, () =>
+        {
+            probe = LevelUpProbe.Install();
+            DateManager.My_ShopLV = 1;
+            DateManager.My_ShopP = 12;
+            Stock(0, 9, points: 1);
+        });
+        Assert.Equal((500, 2, 2), (Wallet._money, Wallet._shopLV, Wallet._shopP));
+        Assert.Equal("500円", Wallet._text_money!.Value);
+        // One check, from the wallet's start, with the level already stored.
+        Assert.Equal(new[] { 2 }, probe.Checks);
     }
 
     public static TheoryData<int, int, int, int> ClassCases => new()

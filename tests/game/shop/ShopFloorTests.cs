@@ -103,7 +103,9 @@ public class ShopFloorTests
         var button = shop.Button(4);
         var picture = shop.Floor.Item_Obj(4)!;
         var casePlace = button.Transform.LocalPosition;
-        int money = DateManager.My_Money, points = DateManager.My_ShopP;
+        var wallet = GameObject.FindWithTag("UI_Mangaer")!.GetComponent<UI_Score_Mangaer>()!;
+        shop.Host.StepSeconds(1.5f);
+        int money = DateManager.My_Money, points = DateManager.My_ShopP, shown = wallet._money;
 
         shop.Sell(4, 1234, 5);
         var popups = new List<GameObject>();
@@ -113,9 +115,10 @@ public class ShopFloorTests
         Assert.All(popups, p => Pic.Near(casePlace, p.Transform.LocalPosition));
         Assert.Equal("+1,234", popups[0].Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Value);
         Assert.Equal("+5", popups[1].Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Value);
-        // Stored at once.
+        // Stored at once, shown when the popup arrives.
         Assert.Equal(money + 1234, DateManager.My_Money);
         Assert.Equal(points + 5, DateManager.My_ShopP);
+        Assert.Equal(shown, wallet._money);
 
         shop.Host.Step();
         Assert.True(button.IsDestroyed);
@@ -128,5 +131,34 @@ public class ShopFloorTests
         Assert.False(popups[0].IsDestroyed);
         shop.Host.StepSeconds(0.25f);
         Assert.All(popups, p => Assert.True(p.IsDestroyed));
+        Assert.Equal(shown + 1234, wallet._money);
+    }
+}
+
+/// <summary>A shop stocked with one batch of each book, sold by the real sales clock.</summary>
+[Collection("GameState")]
+public class StockedShopTests
+{
+    [Fact]
+    public void Every_book_draws_and_sells_and_the_counters_catch_up_with_the_stored_wallet()
+    {
+        var shop = new ShopScene(() =>
+        {
+            for (int b = 0; b < 7; b++) ShopRecords.Case(b, b, choco: 26, pieces: b is 1 or 2 or 4 or 5 or 6 ? ShopRecords.Decoration(19) : Array.Empty<Piece>());
+            DateManager.Shop_Time = "";
+        });
+        for (int b = 0; b < 7; b++) Assert.NotNull(shop.Floor.Item_Obj(b));
+        var wallet = GameObject.FindWithTag("UI_Mangaer")!.GetComponent<UI_Score_Mangaer>()!;
+        int money = DateManager.My_Money;
+
+        shop.Host.StepSeconds(61f);
+        for (int b = 0; b < 7; b++)
+            Assert.True(DateManager.ShopCase_Ryouri_Cnt[b] < Date_Recipe.Recipe_Put_Max_Shop[b], $"book {b} sold nothing");
+        Assert.True(DateManager.My_Money > money);
+
+        // No sale for a moment longer than a popup's flight: the shown counter equals the stored one.
+        for (int b = 0; b < 7; b++) DateManager.ShopCase_Ryouri_Cnt[b] = 0;
+        shop.Host.StepSeconds(1.5f);
+        Assert.Equal(DateManager.My_Money, wallet._money);
     }
 }

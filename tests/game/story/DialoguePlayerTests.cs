@@ -385,4 +385,58 @@ public class DialoguePlayerTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(renderer.Texts > 0, "the bubble drew nothing");
     }
+
+    [Fact]
+    public void The_speakers_mouth_opens_and_shuts_while_a_line_types_and_rests_shut_when_it_is_complete()
+    {
+        var (host, p, clock) = InShop();
+        p.Serifu_Set(Starter<EndProbe>().GameObject, Serifu_Date_Manager.My_List_0);
+        UntilArrived(host, p);
+        var mouth = p._Char0[0].Transform.Find("Kao/Mouth")!.GameObject;
+        var image = mouth.GetComponent<Image>()!;
+        var look = mouth.GetComponent<Serifu_Mouth>()!;
+        var seen = new HashSet<Sprite?>();
+        for (int i = 0; i < 30; i++)
+        {
+            host.Step();
+            seen.Add(image.Sprite);
+        }
+        Assert.Equal(new HashSet<Sprite?> { look._open, look._close }, seen);
+
+        clock.Advance(10);
+        host.Step(3);
+        Assert.Same(look._close, image.Sprite);
+        host.Step(30);
+        Assert.Same(look._close, image.Sprite);
+    }
+
+    [Fact]
+    public void A_script_that_does_not_end_by_itself_holds_its_last_line_and_the_next_script_replaces_it()
+    {
+        var (host, p, clock) = InShop();
+        var held = Starter<EndProbe>("Held");
+        p.Serifu_Set(held.GameObject, new Serifu_List(0, 0, 0, new[] { 26 }, 0, 2, new[] { 0, 1 }));
+        UntilArrived(host, p);
+        clock.Advance(10);
+        host.Step();
+        Assert.False(p._btn_Exit!.ActiveSelf);
+        Assert.True(p._btn_Next!.ActiveSelf);
+        p.Btn_Put();
+        host.StepSeconds(3);
+        Assert.True(p.IsPlaying);
+        Assert.True(p._bood!.ActiveSelf);
+        Assert.Empty(held.Ends);
+
+        var next = Starter<EndProbe>("Next");
+        p.Serifu_Set(next.GameObject, Serifu_Date_Manager.My_List_14);
+        Assert.Equal(0, p.WaitingCount);
+        Assert.Equal(new[] { 40 }, p._serifu);
+        UntilArrived(host, p);
+        clock.Advance(10);
+        host.Step();
+        p.Btn_Put();
+        UntilClosed(host, p);
+        Assert.Empty(held.Ends);
+        Assert.Equal(new[] { -1 }, next.Ends);
+    }
 }

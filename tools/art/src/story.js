@@ -31,7 +31,7 @@ const tree = (x, y, s, col, dark) => `<g transform="translate(${x} ${y}) scale($
 // ---- portraits ----
 
 // The shop cat Tama: an orange tabby in a chef's hat and a pink neckerchief.
-function catPortrait() {
+function catPortrait(withMouth) {
   const fur = '#F6A04D', furDark = '#E07E2C', cream = '#FFE7C7';
   const s = `
 <path d="M60 320 Q62 236 160 232 Q258 236 260 320 Z" fill="${fur}"/>
@@ -49,7 +49,7 @@ function catPortrait() {
 <ellipse cx="88" cy="196" rx="18" ry="11" fill="#F58DA8" opacity="0.55"/><ellipse cx="232" cy="196" rx="18" ry="11" fill="#F58DA8" opacity="0.55"/>
 <path d="M150 188 Q160 182 170 188 Q166 198 160 200 Q154 198 150 188 Z" fill="#E0607F"/>
 <path d="M96 206 h-44 M98 218 l-40 10 M224 206 h44 M222 218 l40 10" stroke="#8B5A3C" stroke-width="3.5" stroke-linecap="round" opacity="0.8"/>
-${D.chefHat(160, 56, 0.95)}`;
+${D.chefHat(160, 56, 0.95)}${withMouth ? '<path d="M144 208 Q152 220 160 210 Q168 220 176 208" stroke="#6A3F2A" stroke-width="5" stroke-linecap="round" fill="none"/>' : ''}`;
   return s;
 }
 
@@ -185,7 +185,7 @@ function story1() {
   const poster = `<g transform="translate(364 520) rotate(4)">
 <rect x="0" y="0" width="150" height="190" rx="8" fill="#FFFDF7"/><rect x="0" y="0" width="150" height="190" rx="8" fill="none" stroke="${C.line}" stroke-width="4"/>
 <circle cx="75" cy="6" r="9" fill="${C.pinkDeep}"/>
-${D.chefHat(75, 70, 0.62)}
+<circle cx="75" cy="70" r="46" fill="${C.pinkPale}"/>${D.chefHat(75, 70, 0.62)}
 <path d="M30 128 h90 M38 148 h74 M46 166 h58" stroke="${C.pink}" stroke-width="8" stroke-linecap="round"/></g>`;
   const st = sticker(`<g transform="translate(70 210) scale(1.95)">${shopFront(0, 0, 1)}</g>` + poster +
     tree(40, 590, 1.05) + tree(606, 600, 0.95) + `<g transform="translate(300 770)">${emoji('sparkles', 0, 0, 90)}</g>`, 200);
@@ -202,15 +202,17 @@ function story2() {
   // Shelf of jars, the cat, and the counter in front of it.
   const shelf = `<g transform="translate(40 300)"><rect x="0" y="60" width="560" height="16" rx="6" fill="${C.choco}"/>
 ${['honey-pot', 'jar', 'teapot', 'potted-plant', 'jar', 'honey-pot'].map((e, i) => emoji(e, 20 + i * 92, 0, 64)).join('')}</g>`;
-  const cat = `<g transform="translate(196 380)">${emoji('cat-face', 0, 0, 250)}${D.chefHat(125, 16, 1.0)}</g>
-<g transform="translate(430 470) rotate(18)">${emoji('waving-hand-default', 0, 0, 110)}</g>`;
+  // The same cat as the dialogue portrait, waving a paw.
+  const cat = `<g transform="translate(300 346) scale(0.9)">${catPortrait(true)}</g>
+<g transform="translate(246 456) rotate(-18)"><ellipse cx="40" cy="50" rx="34" ry="40" fill="#F6A04D"/><ellipse cx="40" cy="58" rx="20" ry="18" fill="#FFE7C7"/>
+<circle cx="24" cy="30" r="8" fill="#FFE7C7"/><circle cx="40" cy="24" r="8" fill="#FFE7C7"/><circle cx="56" cy="30" r="8" fill="#FFE7C7"/></g>`;
   let counter = `<rect x="30" y="640" width="580" height="300" rx="24" fill="${C.choco}"/><rect x="30" y="640" width="580" height="40" rx="20" fill="#C28A62"/>
 <rect x="60" y="700" width="520" height="200" rx="18" fill="#CDEBF3" opacity="0.9"/>`;
   const sweets = [['shortcake', 80], ['doughnut', 200], ['cookie', 320], ['custard', 440]];
   for (const [e, x] of sweets) counter += emoji(e, x, 740, 110);
   let floor = '';
   for (let r = 0; r < 5; r++) for (let c = 0; c < 9; c++) floor += `<rect x="${c * 80}" y="${940 + r * 48}" width="80" height="48" fill="${(r + c) % 2 ? '#F4DDBE' : '#FBEBD3'}"/>`;
-  const st = sticker(shelf + cat + counter + `<g transform="translate(470 560)"><g transform="scale(0.4)">${D.macaron('#A9E2CF', '#7FC9B1')}</g></g>`, 200);
+  const st = sticker(shelf + cat + counter + `<g transform="translate(70 560)"><g transform="scale(0.4)">${D.macaron('#A9E2CF', '#7FC9B1')}</g></g>`, 200);
   return doc(W, H, s + floor + st.body, st.defs);
 }
 

@@ -1,0 +1,176 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Brindlewick.Engine;
+using Brindlewick.Engine.Testing;
+using Brindlewick.Game;
+
+namespace Brindlewick.Desktop.Bench;
+
+/// <summary>
+/// The game's scenes stepped headless (no window, no drawing): the idle "Kitchen" and the stage frame
+/// under a bench stage played by scripted taps. Prints the median and 99th-percentile step time and
+/// the bytes allocated per frame; asserts nothing. The stage scenes add their own runs to <see cref="Runs"/>.
+/// </summary>
+internal static class StageBench
+{
+    private const int Warmup = 240;
+    private const int Measured = 1800;
+
+    /// <summary>One measured run: its name, how to enter it, and the scripted input of frame i (may be null).</summary>
+    private sealed record Run_Def(string Name, Action<HeadlessHost> Enter, Action<HeadlessHost, int>? Input);
+
+    private static readonly Run_Def[] Runs =
+    {
+        new("Kitchen, idle", h => Enter_Hub(h, "Kitchen"), null),
+        new("stage frame, taps", Enter_Frame_Stage, (h, i) =>
+        {
+            // A tap every half second; every third one is a fault on the bench stage.
+            if (i % 30 == 0) h.PointerDown(new Vector2(320, 420));
+            if (i % 30 == 4) h.PointerUp(new Vector2(320, 420));
+        }),
+        new("stage frame, steady", Enter_Frame_Stage, null),
+    };
+
+    public static void Run(TextWriter output)
+    {
+        output.WriteLine();
+        output.WriteLine("Game scenes, headless (step only):");
+        output.WriteLine($"{"run",-24} {"median us",10} {"p99 us",10} {"bytes/frame",12} {"frames allocating",18}");
+        foreach (var run in Runs)
+        {
+            try
+            {
+                var (median, p99, bytes, allocating) = Measure(run);
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{run.Name,-24} {median,10:0.0} {p99,10:0.0} {bytes,12:0.0} {allocating,18}"));
+            }
+            catch (Exception e)
+            {
+                output.WriteLine($"{run.Name,-24} failed: {e.Message}");
+            }
+        }
+    }
+
+    private static HeadlessHost New_Host()
+    {
+        GameAssembly.Register();
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        var services = new EngineServices
+        {
+            Clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)),
+            Random = new SystemRandomSource(1234),
+            System = new SystemInfo("ja-JP", Path.Combine(Path.GetTempPath(), "brindlewick-bench")),
+            Store = new MemoryKeyValueStore(),
+            Log = new RecordingLogSink(),
+            Audio = new RecordingAudioBackend(),
+            Resources = new ResourceLibrary(Path.Combine(assets, "Resources")),
+            SceneCatalog = new SceneCatalog(Path.Combine(assets, "scenes")),
+        };
+        GameRandom.Source = services.Random;
+        return new HeadlessHost(services);
+    }
+
+    // A new game through the start scene, its opening seen, then the hub scene loaded at once.
+    private static void Enter_Hub(HeadlessHost host, string scene)
+    {
+        host.LoadScene(GameAssembly.StartScene);
+        for (int i = 0; i < 600 && !DateManager.LoadCheck; i++) host.Step();
+        DateManager.Tyuto_Chk[16] = 1;
+        host.LoadScene("Shop");
+        host.Step(30);
+        if (scene != "Shop") host.LoadScene(scene);
+    }
+
+    private static void Enter_Frame_Stage(HeadlessHost host)
+    {
+        Enter_Hub(host, "Kitchen");
+        host.Services.SceneCatalog.Add(SceneDescriptionReader.ReadScene(Bench_Scene, "bench stage"));
+        DateManager.Kigu_Lv[0] = 5;
+        Static_Date_Kaihatu.Book_Nam = 1;
+        Static_Date_Kaihatu.Cooking_Memo = -1;
+        Static_Date_Kaihatu.Syoki_Set();
+        Static_Date_Kaihatu.Serect_Cooking = 2;
+        host.LoadScene("Cooking_Bench");
+    }
+
+    private static (double Median, double P99, double Bytes, int Allocating) Measure(Run_Def run)
+    {
+        var host = New_Host();
+        try
+        {
+            run.Enter(host);
+            for (int i = 0; i < Warmup; i++)
+            {
+                run.Input?.Invoke(host, i);
+                host.Step();
+            }
+            var ticks = new long[Measured];
+            int allocating = 0;
+            long total = 0;
+            for (int i = 0; i < Measured; i++)
+            {
+                run.Input?.Invoke(host, Warmup + i);
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                long t0 = Stopwatch.GetTimestamp();
+                host.Step();
+                ticks[i] = Stopwatch.GetTimestamp() - t0;
+                long used = GC.GetAllocatedBytesForCurrentThread() - before;
+                total += used;
+                if (used > 0) allocating++;
+            }
+            Array.Sort(ticks);
+            double us(long t) => t * 1e6 / Stopwatch.Frequency;
+            return (us(ticks[Measured / 2]), us(ticks[(int)(Measured * 0.99)]), (double)total / Measured, allocating);
+        }
+        finally
+        {
+            host.Close();
+        }
+    }
+
+    // The stage frame taken in by a bench stage: a whisk step at level 5 with a tap pad over the canvas.
+    private const string Bench_Scene = """
+        {
+          "name": "Cooking_Bench",
+          "objects": [
+            { "name": "Main Camera", "tags": ["MainCamera"], "position": [0, 0, -10],
+              "components": [{ "type": "Camera", "fields": { "Orthographic": true, "OrthographicSize": 5.68 } }] },
+            { "name": "Canvas", "tags": ["Canvas"], "rect": true, "components": ["Canvas"],
+              "children": [
+                { "name": "Pad", "rect": { "stretch": true },
+                  "components": [{ "type": "Image", "fields": { "Color": [1, 1, 1, 0] } },
+                                 { "type": "Button", "fields": { "OnClick": [{ "target": "/Stage", "method": "Tap" }] } }] },
+                { "name": "Stage_Frame", "template": "Prefab/Cook/Stage_Frame" }
+              ] },
+            { "name": "Stage", "components": [{ "type": "Bench_Stage", "fields": {
+                "_kigu_nam": 0,
+                "_time_Chk_Manager": { "ref": "/Canvas/Stage_Frame/Time_Bar" },
+                "_gameEnd_Manager": { "ref": "/Canvas/Stage_Frame/GameEnd" },
+                "_gameOver_Manager": { "ref": "/Canvas/Stage_Frame/GameOver" } } }] }
+          ]
+        }
+        """;
+}
+
+/// <summary>The benchmark's stage: the whisking table on the bar; every third tap is a fault.</summary>
+internal sealed class Bench_Stage : Cook_Keisyou
+{
+    private int _taps;
+
+    protected override void Start() => syoki_Set();
+
+    public override void syoki_Set()
+    {
+        base.syoki_Set();
+        Time_Set(Date_Recipe.Time_Cream_Awadate);
+    }
+
+    /// <summary>Ends the step as cleared, graded by the time left.</summary>
+    public void Clear() => Game_Clear_Chk();
+
+    public void Tap()
+    {
+        if (++_taps % 3 == 0) Miss_Set(0.1f);
+    }
+}

@@ -1,0 +1,138 @@
+using Brindlewick.Engine;
+
+namespace Brindlewick.Game.Tests.game_state;
+
+/// <summary>Hand-edited, damaged and foreign saves: what the start-up makes of them.</summary>
+[Collection("GameState")]
+public class SaveFaultTests
+{
+    public SaveFaultTests() => GameStatics.ResetAll();
+
+    /// <summary>A store holding a new game's save, as the first run leaves it.</summary>
+    private static MemoryKeyValueStore A_saved_new_game()
+    {
+        var store = new MemoryKeyValueStore();
+        using (var g = new GameStateHost(store)) g.StartUp();
+        GameStatics.ResetAll();
+        return store;
+    }
+
+    private static List<string> Warnings(GameStateHost g) =>
+        g.Log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message).ToList();
+
+    [Fact]
+    public void Counts_and_texts_beyond_what_the_game_makes_are_cut_with_one_warning_naming_the_key()
+    {
+        var store = A_saved_new_game();
+        store.SetInt("ShopCase_Obj_Cnt0", 100_000_000);
+        store.SetInt("Irai_Obj_Cnt1", -5);
+        store.SetInt("ShopCase_Cnt", 1_000_000);
+        store.SetString("ShopCase_Recipe_Name2", new string('あ', 1_000_000));
+        store.SetString("Irai_Recipe_Name0", "Lemon tart");
+        store.Save();
+
+        using var g = GameStateHost.Restart(store);
+        g.StartUp();
+
+        Assert.Equal(DateManager.DecorationObjectMax, DateManager.ShopCase_Obj_Cnt[0]);
+        Assert.Equal(DateManager.DecorationObjectMax, DateManager.ShopCase_Obj_XYZ[0].Count);
+        Assert.Equal(0, DateManager.Irai_Obj_Cnt[1]);
+        Assert.Equal(DateManager.ShopCase_Max, DateManager.ShopCase_Cnt);
+        Assert.Equal(DateManager.SavedTextMax, DateManager.ShopCase_Recipe_Name[2].Length);
+        Assert.Equal("Lemon tart", DateManager.Irai_Recipe_Name[0]);
+        var warnings = Warnings(g);
+        foreach (var key in new[] { "ShopCase_Obj_Cnt0", "Irai_Obj_Cnt1", "ShopCase_Cnt", "ShopCase_Recipe_Name2" })
+            Assert.Single(warnings, w => w.Contains(key + " ", StringComparison.Ordinal));
+        Assert.Equal(4, warnings.Count);
+
+        // The next save writes the cut count, not the edited one.
+        g.Host.Pause();
+        Assert.Equal(DateManager.DecorationObjectMax, store.FlushedSnapshot["ShopCase_Obj_Cnt0"]);
+        Assert.Equal(6 * DateManager.DecorationObjectMax, store.FlushedSnapshot.Keys.Count(k => k.StartsWith("S_0", StringComparison.Ordinal)));
+        Assert.Empty(g.Faults());
+    }
+
+    [Theory]
+    [InlineData(3, "en-US", 1)]
+    [InlineData(-1, "zh-TW", 2)]
+    [InlineData(99, "ja-JP", 0)]
+    public void A_language_outside_the_three_is_unset_and_the_device_language_applies(int word, string device, int expected)
+    {
+        var store = A_saved_new_game();
+        // As any save after the first has it: the language was taken from the device once.
+        store.SetInt("My_Language", 1);
+        store.SetInt("Word", word);
+        store.Save();
+
+        using var g = GameStateHost.Restart(store, device);
+        g.StartUp();
+        g.Host.Step(5);
+
+        Assert.Equal(expected, DateManager.Word);
+        Assert.Equal(1, DateManager.My_Language);
+        Assert.NotEqual("", Language_Other.Language_Btn.Text(0));
+        Assert.Single(Warnings(g), w => w.Contains("Word", StringComparison.Ordinal));
+        Assert.DoesNotContain(g.Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_value_of_the_wrong_type_reads_as_unset_with_a_warning_and_the_loaded_save_is_kept_aside()
+    {
+        var store = A_saved_new_game();
+        store.SetString("My_Money", "lots");
+        store.SetInt("My_Ticket", 12);
+        store.SetFloat("Syokuzai_List3", 2.5f);
+        store.SetInt("Snd_Bgm", 1);
+        store.Save();
+
+        using var g = GameStateHost.Restart(store);
+        g.StartUp();
+
+        Assert.Equal(0, DateManager.My_Money);
+        Assert.Equal(12, DateManager.My_Ticket);
+        Assert.Equal(0, DateManager.Syokuzai_List[3]);
+        Assert.Equal(0f, DateManager.Snd_Bgm);
+        var warnings = Warnings(g);
+        foreach (var key in new[] { "My_Money", "Syokuzai_List3", "Snd_Bgm" })
+            Assert.Single(warnings, w => w.Contains(key + " holds", StringComparison.Ordinal));
+        Assert.Equal(3, store.KeptAside.Count);
+        Assert.Empty(g.Faults());
+    }
+
+    [Theory]
+    [InlineData(SaveHold.NewerVersion, "ja-JP", "新しいバージョン")]
+    [InlineData(SaveHold.NewerVersion, "en-US", "newer version")]
+    [InlineData(SaveHold.NewerVersion, "zh-TW", "較新版本")]
+    [InlineData(SaveHold.Unreadable, "ja-JP", "権限")]
+    [InlineData(SaveHold.Unreadable, "en-US", "permissions")]
+    [InlineData(SaveHold.Unreadable, "zh-TW", "權限")]
+    public void A_save_the_game_must_leave_alone_is_said_plainly_and_never_written(SaveHold hold, string language, string said)
+    {
+        var store = new MemoryKeyValueStore { HoldAs = hold };
+        var host = GameHostFixture.StartGame(store, language);
+        Assert.True(host.StepUntil(() => DateManager.LoadCheck, 10));
+        host.Step(3);
+
+        bool Shown() => host.Engine.FindObjectsOfType<Text>().Any(t => t.Value.Contains(said, StringComparison.Ordinal));
+        Assert.True(Shown());
+        // Play goes on from a new game in memory; the notice follows into the next scene until it is answered.
+        Assert.Equal(1, DateManager.flg);
+        host.LoadScene("Map");
+        host.Step(3);
+        Assert.True(Shown());
+        // The box's one button, as a player presses it.
+        var ok = host.Engine.AllObjects.Single(o => o.Name == "Btn_0" && !o.IsDestroyed && o.ActiveInHierarchy
+            && o.GetComponentInChildren<Text>()?.Value == SaveNoticeTexts.Table.Text(SaveNoticeTexts.Ok));
+        host.Click(ok);
+        host.Step(3);
+        Assert.False(Shown());
+        host.LoadScene("Other");
+        host.Step(3);
+        Assert.False(Shown());
+        host.Pause();
+        Assert.Equal(0, store.SaveCount);
+        Assert.Empty(store.FlushedSnapshot);
+        Assert.DoesNotContain(host.LogLines!.Lines, l => l.Level == LogLevel.Error);
+        host.Engine.DestroyAll();
+    }
+}
