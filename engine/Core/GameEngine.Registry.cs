@@ -76,10 +76,6 @@ public sealed partial class GameEngine
         return result.ToArray();
     }
 
-    /// <summary>Every object with the tag, active or not (for tests and tools).</summary>
-    public IReadOnlyList<GameObject> AllWithTag(string tag) =>
-        _byTag.TryGetValue(tag, out var list) ? list : Array.Empty<GameObject>();
-
     /// <summary>An active object by name (or a "/" path from a root).</summary>
     public GameObject? Find(string nameOrPath)
     {

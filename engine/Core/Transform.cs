@@ -181,14 +181,6 @@ public class Transform
         return cur;
     }
 
-    /// <summary>True when this is parent or a further ancestor of other.</summary>
-    public bool IsAncestorOf(Transform other)
-    {
-        for (var p = other.Parent; p is not null; p = p.Parent)
-            if (p == this) return true;
-        return false;
-    }
-
     /// <summary>The path of names from the root, for messages.</summary>
     public string Path => Parent is null ? GameObject.Name : Parent.Path + "/" + GameObject.Name;
 

@@ -40,10 +40,6 @@ public sealed class Sprite
     /// <summary>Height in pixels.</summary>
     public float Height => SourceRect.Height;
 
-    /// <summary>A sprite covering a whole texture.</summary>
-    public static Sprite FromTexture(Texture t, string? name = null) =>
-        new(name ?? t.ResourcePath, t, new Rect(0, 0, t.Width, t.Height), new Vector2(0.5f, 0.5f));
-
     /// <inheritdoc />
     public override string ToString() => $"Sprite({Name})";
 }

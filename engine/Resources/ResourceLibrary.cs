@@ -132,9 +132,6 @@ public sealed class ResourceLibrary
     /// <summary>Registers a template made in code (tests, or generated at start).</summary>
     public void AddTemplate(string path, ObjectDescription description) => _templates[path] = description;
 
-    /// <summary>Registers a sprite made in code (tests).</summary>
-    public void AddSprite(string path, params Sprite[] frames) => _sprites[path] = frames;
-
     private static (int, int) ReadPngSize(string file)
     {
         Span<byte> head = stackalloc byte[24];

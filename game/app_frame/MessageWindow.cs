@@ -33,6 +33,8 @@ public class MessageWindow
     private GameObject? _toumei_haikei;
     private int _btn_font_size = 30;
     private Sprite? _btn_sprite_haikei;
+    // The No of a Yes/No box (listed first), drawn apart so the two read differently at a glance.
+    private Sprite? _noButtonSprite;
     private Color _btn_font_color = new(1, 1, 1, 1);
     private float _btn_height = 80;
     private bool _btn_bestFit;
@@ -79,6 +81,9 @@ public class MessageWindow
     public void Set_btn_font_size(int size) => _btn_font_size = size;
 
     public void Set_btn_bestFit() => _btn_bestFit = true;
+
+    /// <summary>The button picture of the first of two buttons (the No of a Yes/No box); null uses the one picture.</summary>
+    public void SetNoButtonSprite(Sprite? sprite) => _noButtonSprite = sprite;
 
     /// <summary>Boxes built from now on have no dimmed backdrop.</summary>
     public void Set_toumei_haikei_Destroy() => _toumeiHaikei = false;
@@ -149,7 +154,7 @@ public class MessageWindow
             image.RectTransform.SetSize(c, _btn_height);
             if (_sprite_haikei is not null)
             {
-                image.Sprite = _btn_sprite_haikei;
+                image.Sprite = n == 2 && i == 0 && _noButtonSprite is not null ? _noButtonSprite : _btn_sprite_haikei;
                 image.Type = ImageType.Tiled;
             }
             btn.AddComponent<EventTrigger>().PointerDown.AddListener(() => Btn_Down(btn, root));

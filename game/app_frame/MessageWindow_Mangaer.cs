@@ -16,6 +16,7 @@ public class MessageWindow_Mangaer : Behaviour
     private Sprite? _masage_haikei;
     private Sprite? _alert_haikei;
     private Sprite? _btn_haikei;
+    private Sprite? _noButtonSprite;
     private FontFace _font;
 
     private GameObject? _mesageWindow;
@@ -29,6 +30,7 @@ public class MessageWindow_Mangaer : Behaviour
     private void Syoki_Set()
     {
         _mesageScript = new MessageWindow();
+        _mesageScript.SetNoButtonSprite(_noButtonSprite);
         _mesageScript.MassageWindow_Syoki(_my_Canvas, _masage_haikei, Box_Font_Color, _font, _btn_haikei, Color.White);
 
         _alertScript = new MessageWindow();

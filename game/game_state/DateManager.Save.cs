@@ -132,29 +132,13 @@ public partial class DateManager
 
     // ---- fills used by a new game: every element in place, the same array returned ----
 
-    public static int[] int_1jigen_hairetu_set(int nam, int[] mydate)
-    {
-        Array.Fill(mydate, nam);
-        return mydate;
-    }
+    public static int[] int_1jigen_hairetu_set(int nam, int[] mydate) => Fill1(nam, mydate);
 
-    public static string[] string_1jigen_hairetu_set(string nam, string[] mydate)
-    {
-        Array.Fill(mydate, nam);
-        return mydate;
-    }
+    public static string[] string_1jigen_hairetu_set(string nam, string[] mydate) => Fill1(nam, mydate);
 
-    public static float[] float_1jigen_hairetu_set(float nam, float[] mydate)
-    {
-        Array.Fill(mydate, nam);
-        return mydate;
-    }
+    public static float[] float_1jigen_hairetu_set(float nam, float[] mydate) => Fill1(nam, mydate);
 
-    public static bool[] bool_1jigen_hairetu_set(bool nam, bool[] mydate)
-    {
-        Array.Fill(mydate, nam);
-        return mydate;
-    }
+    public static bool[] bool_1jigen_hairetu_set(bool nam, bool[] mydate) => Fill1(nam, mydate);
 
     public static int[,] int_2jigen_hairetu_set(int nam, int[,] mydate) => Fill2(nam, mydate);
 
@@ -163,6 +147,12 @@ public partial class DateManager
     public static string[,] string_2jigen_hairetu_set(string nam, string[,] mydate) => Fill2(nam, mydate);
 
     public static bool[,] bool_2jigen_hairetu_set(bool nam, bool[,] mydate) => Fill2(nam, mydate);
+
+    private static T[] Fill1<T>(T nam, T[] mydate)
+    {
+        Array.Fill(mydate, nam);
+        return mydate;
+    }
 
     private static T[,] Fill2<T>(T nam, T[,] mydate)
     {

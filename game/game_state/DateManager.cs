@@ -243,7 +243,7 @@ public partial class DateManager : Behaviour
     protected override void Start()
     {
         if (_duplicate) return;
-        flg = Prefs.GetInt("flg");
+        flg = SaveReads.Int("flg");
         cook_Syoki_Set();
         if (flg == 1) data_load();
         else Data_syoki();

@@ -14,5 +14,6 @@ internal static class GameStatics
         AppFrameStatics.ResetAll();
         Other_Manager.ResetStatics();
         GameRandom.ResetStatics();
+        SaveReads.ResetStatics();
     }
 }

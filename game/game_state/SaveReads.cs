@@ -15,13 +15,21 @@ internal static class SaveReads
 
     public static string Text(string key) => Checked(key, StoredType.String) ? Prefs.GetString(key) : "";
 
+    // Keys already reported: a key read twice is reported once.
+    private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
+
+    internal static void ResetStatics() => Reported.Clear();
+
     private static bool Checked(string key, StoredType want)
     {
         var held = Prefs.TypeOf(key);
         if (held == want || held == StoredType.None) return true;
-        string what = $"{key} holds {Name(held)} where {Name(want)} belongs";
-        Log.Warning($"Save: {what}; read as unset.");
-        Prefs.KeepLoadedAside(what);
+        if (Reported.Add(key))
+        {
+            string what = $"{key} holds {Name(held)} where {Name(want)} belongs";
+            Log.Warning($"Save: {what}; read as unset.");
+            Prefs.KeepLoadedAside(what);
+        }
         return false;
     }
 

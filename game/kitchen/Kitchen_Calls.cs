@@ -3,8 +3,8 @@ using Brindlewick.Engine;
 namespace Brindlewick.Game;
 
 /// <summary>
-/// The kitchen's calls into the frame, the wallet and the stamina bar, found by tag and answered by
-/// name. Where the wallet or the stamina bar is not on screen, the stored counts change as they would.
+/// The kitchen's calls into the frame, the wallet and the stamina bar, found by tag. Where the wallet
+/// or the stamina bar is not on screen, the stored counts change as they would.
 /// </summary>
 internal static class Kitchen_Calls
 {
@@ -15,19 +15,30 @@ internal static class Kitchen_Calls
     /// <summary>Yes/No captions in the order the boxes take them: No first, so 1 is Yes.</summary>
     public static string[] No_Yes() => new[] { Language_Other.Language_Btn.Text(1), Language_Other.Language_Btn.Text(0) };
 
-    /// <summary>Spends tickets: the displayed count first, then the stored one.</summary>
+    /// <summary>Spends tickets through the wallet, the displayed count first, then the stored one.</summary>
     public static void Ticket_Use(int nam)
     {
-        if (nam > 0) AdMobManager.Ticket_Credit(-nam);
+        if (nam <= 0) return;
+        var wallet = GameObject.FindWithTag("UI_Mangaer")?.GetComponent<UI_Score_Mangaer>();
+        if (wallet is not null)
+        {
+            wallet.Set_Ticket(-nam);
+            wallet.Date_Ticket(-nam);
+            return;
+        }
+        DateManager.My_Ticket = MyFunction.Int_Max_Small(DateManager.My_Ticket - nam, 0, Date_Other.Ticket_Max);
     }
+
+    // The stamina bar shows only with the menu bar; while a stage hides it the stored count changes alone.
+    private static UI_Tairyoku_Mangaer? Stamina_Bar() => GameObject.FindWithTag("Tairyoku")?.GetComponent<UI_Tairyoku_Mangaer>();
 
     /// <summary>Adds stamina through the stamina bar, or straight into the stored count (capped) when it is not there.</summary>
     public static void Tairyoku_Kaifuku(int nam)
     {
-        var bar = GameObject.FindWithTag("Tairyoku");
-        if (bar is not null && Has_Receiver(bar, "Tairyoku_Kaifuku"))
+        var bar = Stamina_Bar();
+        if (bar is not null)
         {
-            bar.SendMessage("Tairyoku_Kaifuku", nam);
+            bar.Tairyoku_Kaifuku(nam);
             return;
         }
         DateManager.My_Tairyoku = Math.Min(DateManager.My_Tairyoku + nam, Date_Other.My_Tairyoku_Max);
@@ -37,10 +48,10 @@ internal static class Kitchen_Calls
     /// <summary>Spends stamina through the stamina bar, or straight from the stored count when it is not there.</summary>
     public static void Tairyoku_Use(int nam)
     {
-        var bar = GameObject.FindWithTag("Tairyoku");
-        if (bar is not null && Has_Receiver(bar, "Tairyoku_Use"))
+        var bar = Stamina_Bar();
+        if (bar is not null)
         {
-            bar.SendMessage("Tairyoku_Use", nam);
+            bar.Tairyoku_Use(nam);
             return;
         }
         if (DateManager.My_Tairyoku < 1) return;
@@ -61,12 +72,4 @@ internal static class Kitchen_Calls
     }
 
     public static void PlaySE(string name) => AudioManager.Instance?.PlaySE(name, 0);
-
-    private static bool Has_Receiver(GameObject go, string method)
-    {
-        var comps = go.Components;
-        for (int i = 0; i < comps.Count; i++)
-            if (Messages.Resolve(comps[i].GetType(), method) is not null) return true;
-        return false;
-    }
 }

@@ -122,7 +122,13 @@ public class Static_Date_Kaihatu : Behaviour
         if ((uint)Book_Nam >= (uint)Date_Recipe.Recipe_Note_List.Count) return false;
         var list = Date_Recipe.Recipe_Note_List[Book_Nam];
         if ((uint)Serect_Cooking >= (uint)list.Length) return false;
-        var scene = Stage_Scene(list[Serect_Cooking]);
+        return Serect_Code(list[Serect_Cooking]);
+    }
+
+    // Enters the scene of a step code through the fader; false for a code without a scene.
+    internal static bool Serect_Code(int code)
+    {
+        var scene = Stage_Scene(code);
         if (scene is null) return false;
         // Code 4 has a scene name but no stage: entering it would fail to load and leave the cover up.
         if (!GameEngine.Require().Services.SceneCatalog.Contains(scene)) return false;
@@ -248,8 +254,8 @@ public class Static_Date_Kaihatu : Behaviour
     // The keys a run is sized from, checked before anything is allocated.
     private static string? Date_Load_Chk()
     {
-        int chk = Prefs.GetInt("Cooking_Chk"), memo = Prefs.GetInt("Cooking_Memo");
-        int book = Prefs.GetInt("Book_Nam"), step = Prefs.GetInt("Serect_Cooking");
+        int chk = SaveReads.Int("Cooking_Chk"), memo = SaveReads.Int("Cooking_Memo");
+        int book = SaveReads.Int("Book_Nam"), step = SaveReads.Int("Serect_Cooking");
         if (chk is not (0 or 1)) return "Cooking_Chk " + chk;
         if (memo < -1 || memo >= DateManager.Irai_Max) return "Cooking_Memo " + memo;
         if ((uint)book >= (uint)Date_Recipe.Recipe_Note_List.Count) return "Book_Nam " + book;
@@ -258,15 +264,15 @@ public class Static_Date_Kaihatu : Behaviour
         int timed = Timed_Steps(book);
         foreach (var key in new[] { "H_C_K_Max", "H_K_Lv" })
         {
-            int n = Prefs.GetInt(key);
+            int n = SaveReads.Int(key);
             // A run under way has one result per timed step; an idle one may keep an earlier book's.
             bool ok = chk == 1 ? n == timed : n >= 0 && n <= Kekka_Max_Len;
             if (!ok) return key + " " + n;
         }
-        if (Prefs.GetInt("H_C_K_Max") != Prefs.GetInt("H_K_Lv")) return "result lengths differ";
+        if (SaveReads.Int("H_C_K_Max") != SaveReads.Int("H_K_Lv")) return "result lengths differ";
         foreach (var (key, slots) in Slot_Keys)
         {
-            int n = Prefs.GetInt(key);
+            int n = SaveReads.Int(key);
             if (n != 0 && n != slots) return key + " " + n;
         }
         return null;
@@ -293,11 +299,11 @@ public class Static_Date_Kaihatu : Behaviour
         Item5_Kazari = Sized("H_I5_K");
         Item6_Kazari = Sized("H_I6_K");
 
-        Cooking_Chk = Prefs.GetInt("Cooking_Chk");
-        Cooking_Memo = Prefs.GetInt("Cooking_Memo");
-        Book_Nam = Prefs.GetInt("Book_Nam");
-        Serect_Cooking = Prefs.GetInt("Serect_Cooking");
-        Cooking_Memo_Time = Prefs.GetString("Cooking_Memo_Time");
+        Cooking_Chk = SaveReads.Int("Cooking_Chk");
+        Cooking_Memo = SaveReads.Int("Cooking_Memo");
+        Book_Nam = SaveReads.Int("Book_Nam");
+        Serect_Cooking = SaveReads.Int("Serect_Cooking");
+        Cooking_Memo_Time = SaveReads.Text("Cooking_Memo_Time");
 
         Cooking_Kekka_Max = Mirrowen_DateSaveLoad.Load_Int_1jigen("Cooking_Kekka_Max", Cooking_Kekka_Max);
         Cooking_Kekka_Lv = Mirrowen_DateSaveLoad.Load_Int_1jigen("Cooking_Kekka_Lv", Cooking_Kekka_Lv);
@@ -310,7 +316,7 @@ public class Static_Date_Kaihatu : Behaviour
         switch (Book_Nam)
         {
             case 0:
-                Item0_Kata = Prefs.GetInt("Item0_Kata");
+                Item0_Kata = SaveReads.Int("Item0_Kata");
                 Item0_Color = color_modosu(Mirrowen_DateSaveLoad.Load_Int_1jigen("Item0_Color", new int[4]));
                 if ((uint)Item0_Kata >= (uint)Date_Recipe.Language_Cookie_Kata.Rows) return "Item0_Kata " + Item0_Kata;
                 break;
@@ -319,13 +325,13 @@ public class Static_Date_Kaihatu : Behaviour
                 Item1_Kazari = Mirrowen_DateSaveLoad.Load_Int_1jigen("Item1_Kazari", Item1_Kazari);
                 break;
             case 2:
-                Item2_SyokuSikiso = Prefs.GetInt("Item2_SyokuSikiso");
+                Item2_SyokuSikiso = SaveReads.Int("Item2_SyokuSikiso");
                 Item2_Kazari = Mirrowen_DateSaveLoad.Load_Int_1jigen("Item2_Kazari", Item2_Kazari);
                 Item2_Choco = Mirrowen_DateSaveLoad.Load_Int_1jigen("Item2_Choco", Item2_Choco);
                 if ((uint)Item2_SyokuSikiso >= (uint)Date_Recipe.Language_Sikiso.Rows) return "Item2_SyokuSikiso " + Item2_SyokuSikiso;
                 break;
             case 3:
-                Item3_Kata = Prefs.GetInt("Item3_Kata");
+                Item3_Kata = SaveReads.Int("Item3_Kata");
                 Item3_Color = color_modosu(Mirrowen_DateSaveLoad.Load_Int_1jigen("Item3_Color", new int[4]));
                 Item3_Choco = Mirrowen_DateSaveLoad.Load_Int_1jigen("Item3_Choco", Item3_Choco);
                 if ((uint)Item3_Kata >= (uint)Date_Recipe.Language_Donatu_Kata.Rows) return "Item3_Kata " + Item3_Kata;
@@ -357,5 +363,5 @@ public class Static_Date_Kaihatu : Behaviour
     }
 
     // A new zero-filled array of the stored length; a hand-edited negative length reads as none.
-    private static int[] Sized(string lengthKey) => new int[Math.Max(0, Prefs.GetInt(lengthKey))];
+    private static int[] Sized(string lengthKey) => new int[Math.Max(0, SaveReads.Int(lengthKey))];
 }

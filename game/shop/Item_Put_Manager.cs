@@ -127,25 +127,65 @@ public class Item_Put_Manager : Behaviour
 
     private void pre_set(int nam, int tana_nam, GameObject pre, Vector3[] path, int syu)
     {
-        var go = GameObject.Instantiate(pre, _ensyutu_put.Transform);
+        var popup = Popup_Get(pre, syu);
+        var go = popup.Obj;
         go.Transform.LocalRotation = Quaternion.Identity;
+        go.Transform.LocalScale = Vector3.One;
         go.SetActive(true);
         // The button still stands until the frame ends, even when this sale emptied the case.
         go.Transform.LocalPosition = _btn_Sweet[tana_nam].Transform.LocalPosition;
-        var label = go.Transform.Find("Text")?.GameObject.GetComponent<Text>();
-        if (label is not null) label.Value = "+" + MyFunction.Comma(nam);
-        var rect = go.RectTransform!;
-        go.Transform.DoLocalPath(path, 1.0f, PathType.CatmullRom, 10).SetEase(Ease.OutQuad)
-            .OnComplete(() => point_chk(syu, nam, go, rect));
+        if (popup.Label is not null) popup.Label.Value = "+" + MyFunction.Comma(nam);
+        popup.Nam = nam;
+        go.Transform.DoLocalPath(path, 1.0f, PathType.CatmullRom, 10).SetEase(Ease.OutQuad).OnComplete(popup.Arrived);
     }
 
-    private void point_chk(int syu, int nam, GameObject obj, RectTransform rect)
+    private void point_chk(int syu, int nam, GameObject obj, RectTransform rect, Popup popup)
     {
-        rect.DoScale(new Vector3(0.2f, 0.2f, 0f), 0.2f).OnComplete(() =>
+        rect.DoScale(new Vector3(0.2f, 0.2f, 0f), 0.2f).OnComplete(popup.Ended);
+    }
+
+    // A popup that has landed is put away for the next sale rather than destroyed, so selling builds nothing
+    // from its template once each kind has enough popups in the air.
+    private void Popup_End(Popup popup)
+    {
+        popup.Obj.SetActive(false);
+        (popup.Syu == 0 ? _pool_money : _pool_shopP).Push(popup);
+        if (popup.Syu == 0) _uI_Score_Mangaer?.Set_Money(popup.Nam);
+        else _uI_Score_Mangaer?.Set_ShopP(popup.Nam);
+    }
+
+    private Popup Popup_Get(GameObject pre, int syu)
+    {
+        var pool = syu == 0 ? _pool_money : _pool_shopP;
+        while (pool.Count > 0)
         {
-            GameObject.Destroy(obj);
-            if (syu == 0) _uI_Score_Mangaer?.Set_Money(nam);
-            else _uI_Score_Mangaer?.Set_ShopP(nam);
-        });
+            var p = pool.Pop();
+            if (!p.Obj.IsDestroyPending) return p;
+        }
+        var go = GameObject.Instantiate(pre, _ensyutu_put.Transform);
+        return new Popup(this, go, syu);
+    }
+
+    private readonly Stack<Popup> _pool_money = new();
+    private readonly Stack<Popup> _pool_shopP = new();
+
+    /// <summary>One sale popup with its two steps made once, so a flight allocates no callbacks of its own.</summary>
+    private sealed class Popup
+    {
+        public readonly GameObject Obj;
+        public readonly Text? Label;
+        public readonly int Syu;
+        public int Nam;
+        public readonly Action Arrived;
+        public readonly Action Ended;
+
+        public Popup(Item_Put_Manager owner, GameObject obj, int syu)
+        {
+            Obj = obj;
+            Syu = syu;
+            Label = obj.Transform.Find("Text")?.GameObject.GetComponent<Text>();
+            Arrived = () => owner.point_chk(Syu, Nam, Obj, Obj.RectTransform!, this);
+            Ended = () => owner.Popup_End(this);
+        }
     }
 }

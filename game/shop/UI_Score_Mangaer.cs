@@ -78,9 +78,15 @@ public class UI_Score_Mangaer : Behaviour
     {
         Stored_Clamp();
         if (DateManager.My_ShopLV >= Date_Other.ShopLV_Max) return;
-        var need = Date_Other.ShopP_Hituyou;
         // In 64 bits: a hand-edited count plus a gain must not wrap round.
-        long p = Math.Max(0L, (long)DateManager.My_ShopP + shopP);
+        Level_Rule(Math.Max(0L, (long)DateManager.My_ShopP + shopP));
+    }
+
+    // Points at or past the need of the stored level raise it, the surplus carrying over; at the top the
+    // points are pinned.
+    private static void Level_Rule(long p)
+    {
+        var need = Date_Other.ShopP_Hituyou;
         int lv = DateManager.My_ShopLV;
         while (p >= need[lv])
         {
@@ -99,7 +105,8 @@ public class UI_Score_Mangaer : Behaviour
 
     /// <summary>
     /// Brings hand-edited stored values back into range: money and tickets inside their caps, the level
-    /// inside 1..99 (the points table's rows), the points not below 0 and pinned at the top level.
+    /// inside 1..99 (the points table's rows), the points not below 0, below the need of their level (what is
+    /// past it raises the level, as a gain would) and pinned at the top level.
     /// </summary>
     internal static void Stored_Clamp()
     {
@@ -108,6 +115,7 @@ public class UI_Score_Mangaer : Behaviour
         DateManager.My_ShopLV = MyFunction.Int_Max_Small(DateManager.My_ShopLV, 1, Date_Other.ShopLV_Max);
         if (DateManager.My_ShopP < 0) DateManager.My_ShopP = 0;
         if (DateManager.My_ShopLV >= Date_Other.ShopLV_Max) DateManager.My_ShopP = Date_Other.ShopP_Hituyou[Date_Other.ShopLV_Max];
+        else if (DateManager.My_ShopP >= Date_Other.ShopP_Hituyou[DateManager.My_ShopLV]) Level_Rule(DateManager.My_ShopP);
     }
 
     private static int Clamp_Add(int value, int amount, int max) => (int)Math.Clamp((long)value + amount, 0L, max);

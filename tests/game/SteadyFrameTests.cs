@@ -7,17 +7,6 @@ namespace Brindlewick.Game.Tests;
 [Collection("GameState")]
 public class SteadyFrameTests
 {
-    private sealed class NullRenderer : IRenderer
-    {
-        public int Calls;
-        public void Begin() { }
-        public void Clear(Rect canvasRect, Color color) => Calls++;
-        public void SetClip(Rect? canvasRect) { }
-        public void DrawQuad(Texture texture, in Quad quad) => Calls++;
-        public void DrawText(string text, FontFace face, float size, in Matrix3x2 transform, Color color) => Calls++;
-        public void End() { }
-    }
-
     [Theory]
     [InlineData("Shop")]
     [InlineData("Other")]
@@ -29,7 +18,7 @@ public class SteadyFrameTests
         DateManager.Tyuto_Chk[Tyuto_Index.Tyuto_Opening] = 1;
         host.LoadScene("Shop");
         if (scene != "Shop") host.LoadScene(scene);
-        var renderer = new NullRenderer();
+        var renderer = new CountingRenderer();
         for (int i = 0; i < 240; i++)
         {
             host.Step();

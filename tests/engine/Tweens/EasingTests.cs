@@ -1,6 +1,6 @@
 using Brindlewick.Engine;
 
-namespace Brindlewick.Engine.Tests.Tweening;
+namespace Brindlewick.Engine.Tests.Tweens;
 
 public class EasingTests
 {

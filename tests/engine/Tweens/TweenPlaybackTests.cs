@@ -1,7 +1,10 @@
 using System.Numerics;
 using Brindlewick.Engine;
 
-namespace Brindlewick.Engine.Tests.Tweening;
+namespace Brindlewick.Engine.Tests.Tweens;
+
+// The engine's Tweens, which this folder's namespace would hide.
+using Tweens = Brindlewick.Engine.Tweens;
 
 public class TweenPlaybackTests : TweenTestBase
 {

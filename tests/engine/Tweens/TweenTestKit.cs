@@ -1,6 +1,6 @@
 using Brindlewick.Engine;
 
-namespace Brindlewick.Engine.Tests.Tweening;
+namespace Brindlewick.Engine.Tests.Tweens;
 
 /// <summary>A component with a tint, standing in for an image or a sprite.</summary>
 internal sealed class Tint : Component, IColorTarget

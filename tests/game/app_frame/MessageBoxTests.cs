@@ -16,16 +16,17 @@ public class MessageBoxTests
 
     private static Vector2 Pos(GameObject go) => new(go.Transform.LocalPosition.X, go.Transform.LocalPosition.Y);
 
-    public static TheoryData<string[], float, float[]> Rows => new()
+    // A Yes/No box lists No first: No gets the quieter chocolate button, so Yes and No differ at a glance.
+    public static TheoryData<string[], float, float[], string[]> Rows => new()
     {
-        { new[] { "とじる" }, 484f, new[] { 0f } },
-        { new[] { "いいえ", "はい" }, 238f, new[] { -123f, 123f } },
-        { new[] { "A", "B", "C" }, 156f, new[] { -164f, 0f, 164f } },
+        { new[] { "とじる" }, 484f, new[] { 0f }, new[] { "btn_pink" } },
+        { new[] { "いいえ", "はい" }, 238f, new[] { -123f, 123f }, new[] { "btn_brown", "btn_pink" } },
+        { new[] { "A", "B", "C" }, 156f, new[] { -164f, 0f, 164f }, new[] { "btn_pink", "btn_pink", "btn_pink" } },
     };
 
     [Theory]
     [MemberData(nameof(Rows))]
-    public void A_box_is_laid_out_from_the_character_cell_and_the_button_count(string[] captions, float width, float[] xs)
+    public void A_box_is_laid_out_from_the_character_cell_and_the_button_count(string[] captions, float width, float[] xs, string[] sprites)
     {
         Assert.Equal(30, Thirty.Length);
         var kit = new MessageBoxKit();
@@ -62,7 +63,7 @@ public class MessageBoxTests
             var btn = Part(box, "Massage/Btn_" + i);
             Assert.Equal(new Vector2(width, 80), Size(btn));
             Assert.Equal(new Vector2(xs[i], -TextHeight / 2 - 40 - 8), Pos(btn));
-            Assert.Equal("Sprite/UI/btn_pink", btn.GetComponent<Image>()!.Sprite!.Texture.ResourcePath);
+            Assert.Equal("Sprite/UI/" + sprites[i], btn.GetComponent<Image>()!.Sprite!.Texture.ResourcePath);
             var caption = Part(btn, "Text").GetComponent<Text>()!;
             Assert.Equal(new Vector2(width - 10, 70), Size(caption.GameObject));
             Assert.Equal(captions[i], caption.Value);

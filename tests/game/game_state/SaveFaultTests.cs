@@ -83,6 +83,8 @@ public class SaveFaultTests
         store.SetInt("My_Ticket", 12);
         store.SetFloat("Syokuzai_List3", 2.5f);
         store.SetInt("Snd_Bgm", 1);
+        // The cooking run reads this one twice (its check, then its load): still one warning.
+        store.SetString("Serect_Cooking", "two");
         store.Save();
 
         using var g = GameStateHost.Restart(store);
@@ -93,9 +95,9 @@ public class SaveFaultTests
         Assert.Equal(0, DateManager.Syokuzai_List[3]);
         Assert.Equal(0f, DateManager.Snd_Bgm);
         var warnings = Warnings(g);
-        foreach (var key in new[] { "My_Money", "Syokuzai_List3", "Snd_Bgm" })
+        foreach (var key in new[] { "My_Money", "Syokuzai_List3", "Snd_Bgm", "Serect_Cooking" })
             Assert.Single(warnings, w => w.Contains(key + " holds", StringComparison.Ordinal));
-        Assert.Equal(3, store.KeptAside.Count);
+        Assert.Equal(4, store.KeptAside.Count);
         Assert.Empty(g.Faults());
     }
 
@@ -134,5 +136,34 @@ public class SaveFaultTests
         Assert.Empty(store.FlushedSnapshot);
         Assert.DoesNotContain(host.LogLines!.Lines, l => l.Level == LogLevel.Error);
         host.Engine.DestroyAll();
+    }
+
+    [Fact]
+    public void A_save_flag_of_the_wrong_type_keeps_the_save_aside_before_the_new_game_is_written()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "brindlewick-flag-" + Guid.NewGuid().ToString("N"));
+        string path = Path.Combine(folder, "save.dat");
+        try
+        {
+            var file = new FileKeyValueStore(path);
+            file.SetString("flg", "1");
+            file.SetInt("My_Money", 5000);
+            file.Save();
+            var bytes = File.ReadAllBytes(path);
+
+            var host = GameHostFixture.StartGame(new FileKeyValueStore(path));
+            Assert.True(host.StepUntil(() => DateManager.LoadCheck, 10));
+
+            // A new game was written, and the save it replaced is kept as it was.
+            Assert.Equal(0, DateManager.My_Money);
+            var aside = Assert.Single(Directory.GetFiles(folder, "save.dat.damaged-*"));
+            Assert.Equal(bytes, File.ReadAllBytes(aside));
+            Assert.Equal(1, new FileKeyValueStore(path).GetInt("flg"));
+            host.Engine.DestroyAll();
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
     }
 }

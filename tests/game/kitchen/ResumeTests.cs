@@ -115,29 +115,6 @@ public class ResumeTests
     }
 
     [Fact]
-    public void Yes_for_a_step_no_scene_answers_keeps_the_bar_and_the_run()
-    {
-        // The stageless pot step stands in for a step whose scene is missing.
-        var host = Restarted(-1);
-        var steps = Date_Recipe.Recipe_Note_List[1];
-        int saved = steps[2];
-        steps[2] = 4;
-        try
-        {
-            host.StepSeconds(1.2f);
-            Answer(host, 1);
-            host.StepSeconds(2);
-        }
-        finally
-        {
-            steps[2] = saved;
-        }
-        Assert.Equal("Shop", host.Engine.Scenes.ActiveSceneName);
-        Assert.True(MenuKit.Menu._UI_Canvas!.ActiveSelf);
-        Assert.Equal(1, Static_Date_Kaihatu.Cooking_Chk);
-    }
-
-    [Fact]
     public void Yes_answered_twice_enters_the_step_once()
     {
         var host = Restarted(-1);

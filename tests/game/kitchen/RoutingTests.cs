@@ -55,23 +55,11 @@ public class RoutingTests
         Assert.Equal("Cooking_4Nabe", Static_Date_Kaihatu.Stage_Scene(4));
 
         var host = Start_Game();
-        var steps = Date_Recipe.Recipe_Note_List[1];
-        int saved = steps[1];
-        try
+        foreach (int code in new[] { 4, 9, 0 })
         {
-            Static_Date_Kaihatu.Book_Nam = 1;
-            Static_Date_Kaihatu.Serect_Cooking = 1;
-            foreach (int code in new[] { 4, 9 })
-            {
-                steps[1] = code;
-                Static_Date_Kaihatu.Serect_Stage();
-                host.Step(5);
-                Assert.False(Fader._move);
-            }
-        }
-        finally
-        {
-            steps[1] = saved;
+            Assert.False(Static_Date_Kaihatu.Serect_Code(code));
+            host.Step(5);
+            Assert.False(Fader._move);
         }
         Assert.DoesNotContain(host.LogLines!.Lines, l => l.Level == LogLevel.Error);
     }

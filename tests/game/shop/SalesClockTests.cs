@@ -89,6 +89,32 @@ public class SalesClockTests
     }
 
     [Fact]
+    public void The_popup_closes_itself_after_3_s_and_once_only_when_OK_came_first()
+    {
+        var host = Away(600, () => Stock(0, 9));
+        Assert.True(Popup.ActiveSelf);
+        int taps = host.Sound!.Played.Count(p => p.Clip == "Se0");
+        // The shop was shown about a second after the popup opened.
+        host.StepSeconds(1.2f);
+        Assert.True(Popup.ActiveSelf);
+        host.StepSeconds(1.6f);
+        Assert.False(Popup.ActiveSelf);
+        Assert.Equal(taps + 1, host.Sound.Played.Count(p => p.Clip == "Se0"));
+
+        // Shown again by a resume, closed by its button: the timed close does not come after it.
+        host.Pause();
+        host.Clock!.Now = host.Clock.Now.AddSeconds(200);
+        host.Resume();
+        Assert.True(Popup.ActiveSelf);
+        host.Step(5);
+        host.Click("Rusu_Canvas/Rusu_Uriage/Panel/Btn_Ok");
+        host.Step(3);
+        Assert.False(Popup.ActiveSelf);
+        host.StepSeconds(4f);
+        Assert.Equal(taps + 2, host.Sound.Played.Count(p => p.Clip == "Se0"));
+    }
+
+    [Fact]
     public void The_passes_go_by_class_and_case_order_and_stop_at_a_sold_out_case()
     {
         // Two cases on sale, two pieces each: A, B, A, B, then the third pass stops at the empty A and the
@@ -208,6 +234,16 @@ public class SalesClockTests
         RunUntilShown(host, "Map");
         Assert.Equal(before, DateManager.Shop_Time);
         Assert.True(leftAt > T0);
+        Assert.Equal(1, UnloadHandlers(host));
+    }
+
+    // The sales clock's handlers registered with the scene manager's unload event.
+    private static int UnloadHandlers(HeadlessHost host)
+    {
+        var field = typeof(SceneManager).GetField(nameof(SceneManager.SceneUnloaded),
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+        var handlers = (Delegate?)field.GetValue(host.Engine.Scenes);
+        return handlers?.GetInvocationList().Count(d => d.Method.DeclaringType == typeof(Shop_Time_Manager)) ?? 0;
     }
 
     [Fact]

@@ -128,10 +128,19 @@ public class ShopFloorTests
         var target = GameObject.Find("Shop_Case_Canvas/Ensyutu/Target_Money")!.Transform.LocalPosition;
         shop.Host.StepSeconds(1.02f);
         Pic.Near(target, popups[0].Transform.LocalPosition);
-        Assert.False(popups[0].IsDestroyed);
+        Assert.True(popups[0].ActiveSelf);
         shop.Host.StepSeconds(0.25f);
-        Assert.All(popups, p => Assert.True(p.IsDestroyed));
+        Assert.All(popups, p => Assert.False(p.ActiveInHierarchy));
         Assert.Equal(shown + 1234, wallet._money);
+
+        // The next sale flies the same popups again, from its own case, at full size.
+        int children = GameObject.Find("Shop_Case_Canvas/Ensyutu")!.Transform.ChildCount;
+        shop.Floor.Uriage_put(20, 4);
+        Assert.Equal(children, GameObject.Find("Shop_Case_Canvas/Ensyutu")!.Transform.ChildCount);
+        Assert.True(popups[0].ActiveSelf);
+        Assert.Equal("+20", popups[0].Transform.Find("Text")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.Equal(1f, popups[0].Transform.LocalScale.X);
+        Pic.Near(casePlace, popups[0].Transform.LocalPosition);
     }
 }
 

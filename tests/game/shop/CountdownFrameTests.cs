@@ -1,0 +1,53 @@
+using System.Numerics;
+using Brindlewick.Engine;
+using static Brindlewick.Game.Tests.shop.WalletKit;
+
+namespace Brindlewick.Game.Tests.shop;
+
+/// <summary>The menu bar's clocks rewrite their texts every second without making anything new.</summary>
+[Collection("GameState")]
+public class CountdownFrameTests
+{
+    private sealed class NullRenderer : IRenderer
+    {
+        public void Begin() { }
+        public void Clear(Rect canvasRect, Color color) { }
+        public void SetClip(Rect? canvasRect) { }
+        public void DrawQuad(Texture texture, in Quad quad) { }
+        public void DrawText(string text, FontFace face, float size, in Matrix3x2 transform, Color color) { }
+        public void End() { }
+    }
+
+    [Fact]
+    public void Running_countdowns_allocate_nothing_per_frame()
+    {
+        var host = InShop(_ =>
+        {
+            DateManager.My_Tairyoku = 2;
+            DateManager.Shop_Time_Tairyoku = "";
+        });
+        var renderer = new NullRenderer();
+        host.StepSeconds(3f);
+        for (int i = 0; i < 120; i++)
+        {
+            host.Step();
+            host.Engine.Render(renderer);
+        }
+        var stamina = Stamina._text_Time!;
+        var season = Season._Text_NokoriTime!;
+        string s0 = stamina.Value, k0 = season.Value;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++)
+        {
+            host.Step();
+            host.Engine.Render(renderer);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Five seconds went by: both texts moved on.
+        Assert.NotEqual(s0, stamina.Value);
+        Assert.NotEqual(k0, season.Value);
+        Assert.Equal(0, allocated);
+    }
+}
