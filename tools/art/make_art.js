@@ -16,6 +16,7 @@ const parts = {
   planning: require('./src/planning'),
   story: require('./src/story'),
   cases: require('./src/cases'),
+  finishing: require('./src/finishing'),
 };
 const only = process.argv.slice(2);
 for (const name of only) if (!parts[name]) throw new Error(`unknown part ${name}; parts: ${Object.keys(parts).join(' ')}`);
