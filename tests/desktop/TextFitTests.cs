@@ -59,7 +59,7 @@ public class TextFitTests
             foreach (int t in new[] { Tyuto_Index.Tyuto_Shop_Start, Tyuto_Index.Tyuto_Map_Open, Tyuto_Index.Tyuto_Map_Start, Tyuto_Index.Tyuto_Opening })
                 DateManager.Tyuto_Chk[t] = 1;
             host.Engine.SplashShowing = false;
-            foreach (var scene in new[] { "Shop", "Kitchen", "Map", "Other" })
+            foreach (var scene in new[] { "Opening", "Shop", "Kitchen", "Map", "Other" })
             {
                 host.LoadScene(scene);
                 host.Step(120);
