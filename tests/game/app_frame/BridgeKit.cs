@@ -13,7 +13,8 @@ internal static class BridgeKit
     {
         var host = GameHostFixture.Create(language: language);
         // A data folder of their own, emptied each time: no settings or screenshot of another run leaks in.
-        var dataFolder = Path.Combine(Path.GetTempPath(), "brindlewick-bridge-tests");
+        // One per process, so two test runs at once on one machine do not empty each other's.
+        var dataFolder = Path.Combine(Path.GetTempPath(), $"brindlewick-bridge-tests-{Environment.ProcessId}");
         if (Directory.Exists(dataFolder)) Directory.Delete(dataFolder, recursive: true);
         Directory.CreateDirectory(dataFolder);
         ((SystemInfo)host.Services.System).DataFolder = dataFolder;

@@ -126,10 +126,13 @@ public class KitchenHubTests
         var (host, hub, chooser, _) = Kitchen(13, 14);
         DateManager.My_Tairyoku = 1;
         DateManager.My_Ticket = 3;
+        GameObject.FindWithTag("UI_Mangaer")!.GetComponent<UI_Score_Mangaer>()!.Screen_Score_Put();
         Press_Cook(host);
         Answer(host, 1);
         Assert.Equal(2, DateManager.My_Ticket);
         Assert.Equal(2, DateManager.My_Tairyoku);
+        // Through the wallet and the stamina bar: their counters on screen follow.
+        Assert.Equal(2, GameObject.FindWithTag("UI_Mangaer")!.GetComponent<UI_Score_Mangaer>()!._ticket);
         Assert.Equal(0, chooser.Opened);   // cooking does not go on by itself
         Press_Cook(host);
         Assert.Equal(1, chooser.Opened);
