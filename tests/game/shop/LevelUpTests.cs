@@ -26,7 +26,6 @@ public class LevelUpTests
             DateManager.ShopCase_Cnt = 3;
         });
         var tutorial = MenuTutorialProbe.Install();
-        int from = host.Sound!.Played.Count;
         // The chain started at the wallet's first frame, during the fade; from its start.
         Assert.Equal("LV 2", Shown(LevelUp));
 
@@ -40,7 +39,7 @@ public class LevelUpTests
         // 2 s apart (the first was already showing when the recording began).
         var gaps = played.Skip(1).Zip(played.Skip(2), (a, b) => b.Frame - a.Frame);
         Assert.All(gaps, g => Assert.InRange(g, 119, 122));
-        Assert.Equal(new[] { "Se4", "Se16", "Se16", "Se16", "Se4", "Se16", "Se16", "Se16" }, Effects(host, from).Where(e => e is "Se4" or "Se16"));
+        Assert.Equal(new[] { "Se4", "Se16", "Se16", "Se16", "Se4", "Se16", "Se16", "Se16" }, Effects(host, 0).Where(e => e is "Se4" or "Se16"));
         Assert.Equal((3, 6), (DateManager.My_LevelUP, DateManager.ShopCase_Cnt));
         Assert.Equal(new[] { (0, "Shop") }, tutorial.Checks);
         Assert.Empty(Boxes());
