@@ -141,6 +141,8 @@ public class FinishingStoreTests
     [InlineData(1, 1, 0, -1, "FigCake")]
     [InlineData(0, 4, 0, -1, "いちじくのプリン")]
     [InlineData(2, 6, 0, -1, "花水果水果餡餅")]
+    [InlineData(1, 2, 0, -1, "FigMacron")]
+    [InlineData(2, 5, 0, -1, "花水果奶油泡芙")]
     [InlineData(1, 7, 0, -1, "")]
     public void The_dish_name_follows_the_book_in_each_language(int word, int book, int kata, int choco, string expected)
     {
