@@ -16,6 +16,8 @@ const parts = {
   planning: require('./src/planning'),
   story: require('./src/story'),
   cases: require('./src/cases'),
+  stores: require('./src/stores'),
+  finishing: require('./src/finishing'),
   tutorial: require('./src/tutorial'),
 };
 const only = process.argv.slice(2);
