@@ -440,7 +440,7 @@ public class Tutorial_Manager : Behaviour
     private GameObject? LevelUp_Canvas()
     {
         if (_levelup_Cnavas is { IsDestroyed: false }) return _levelup_Cnavas;
-        _levelup_Cnavas = null;
-        return null;
+        _levelup_Cnavas = Tagged<LevelUp_Manager>("LevelUp_Manager")?._canvas;
+        return _levelup_Cnavas;
     }
 }

@@ -5,7 +5,8 @@ namespace Brindlewick.Game.Tests;
 
 /// <summary>
 /// Lets a probe stand in for the tutorial director: the real director of the current scene and of every scene
-/// loaded later loses its tag and goes quiet, so calls by tag reach the probe alone.
+/// loaded later loses its tag and its behaviour, so calls by tag reach the probe alone, and a relay left in its
+/// place hands the probe the calls of those that kept a reference to the real one.
 /// </summary>
 internal static class TutorialStandIn
 {
@@ -24,9 +25,23 @@ internal static class TutorialStandIn
     {
         foreach (var go in GameObject.FindGameObjectsWithTag("Tutorial_Manager"))
         {
-            if (go.GetComponent<Tutorial_Manager>() is null) continue;
+            if (go.GetComponent<Tutorial_Manager>() is not { } real) continue;
             go.RemoveTag("Tutorial_Manager");
-            go.SetActive(false);
+            GameObject.Destroy(real);
+            go.AddComponent<Director_Relay>();
+        }
+    }
+
+    private sealed class Director_Relay : Behaviour
+    {
+        private void Tutorial_Chk(int nam)
+        {
+            foreach (var probe in GameObject.FindGameObjectsWithTag("Tutorial_Manager")) probe.SendMessage("Tutorial_Chk", nam);
+        }
+
+        private void Tutorial_Nam_Set(int nam)
+        {
+            foreach (var probe in GameObject.FindGameObjectsWithTag("Tutorial_Manager")) probe.SendMessage("Tutorial_Nam_Set", nam);
         }
     }
 }
