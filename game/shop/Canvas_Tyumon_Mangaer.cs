@@ -8,6 +8,7 @@ namespace Brindlewick.Game;
 /// shows a memo icon per occupied slot and, after an order was cooked, sends the courier and opens the
 /// board. It also hands an accepted order to the kitchen.
 /// </summary>
+// After the dog's first frame, which would otherwise hide the courier it is about to send off.
 [ExecutionOrder(10)]
 public class Canvas_Tyumon_Mangaer : Behaviour
 {
@@ -43,6 +44,8 @@ public class Canvas_Tyumon_Mangaer : Behaviour
     /// <summary>The kitchen start: difficulty, candidates, the courier after a cooked order, the clock, the icons.</summary>
     public void Start_set()
     {
+        // The dog lives in the world, outside the canvas the scene file can point into.
+        if (_inu_Manager is not { IsAlive: true }) _inu_Manager = GameObject.FindObjectOfType<Inu_Manager>();
         _toumeiObj?.SetActive(false);
         level_list();
         recipe_book();

@@ -25,7 +25,8 @@ public class Cat_Manager : Behaviour
     public int _sort_back = 3;
     public int _sort_front = 10;
     public bool _ryouri_put;
-    public Tween? _tw;
+    /// <summary>The running walk or wait, so that it can be stopped.</summary>
+    public Animal_Motion _tw = new();
     public List<int> _move_gloop = new();
 
     private SpriteRenderer[] _sorted = Array.Empty<SpriteRenderer>();
@@ -64,7 +65,7 @@ public class Cat_Manager : Behaviour
 
     private void Prop(int i, bool show)
     {
-        if ((uint)i < (uint)_kigu_Obj.Length && _kigu_Obj[i] is not null) _kigu_Obj[i].SetActive(show);
+        if ((uint)i < (uint)_kigu_Obj.Length && _kigu_Obj[i] is not null) Animal_Move.Set_Shown(_kigu_Obj[i], show);
     }
 
     private void Sort(int order)
@@ -80,10 +81,27 @@ public class Cat_Manager : Behaviour
         Animal_Move.Show(_ani_Obj, i, true);
     }
 
-    private void Wait(float s, Action a)
+    private void Wait(float s, int code) => _tw.Wait(s, code);
+
+    protected override void Update()
     {
-        _tw?.Kill();
-        _tw = Animal_Move.Wait(this, s, a);
+        switch (_tw.Step())
+        {
+            case 0: Move_Next(); break;
+            case 1:
+                // The dish is down: the dog may try for it.
+                _ryouri_put = true;
+                _inu_Manager?.Set_Nusumi_chareng(false);
+                Animal_Move.Show(_ani_Obj, 11, false);
+                _move_cnt = 0;
+                Move_Set();
+                break;
+            case 2:
+                Animal_Move.Show(_ani_Obj, 9, false);
+                _move_cnt = 0;
+                Move_Set();
+                break;
+        }
     }
 
     private void Walk(int pose, Vector3 target)
@@ -93,9 +111,8 @@ public class Cat_Manager : Behaviour
         var to = new Vector3(target.X, target.Y, 0);
         _move_ani = pose;
         Animal_Move.Face(_ani_Obj, pose, t.LocalPosition.X, to.X);
-        _tw?.Kill();
         float d = Vector2.Distance(new Vector2(t.LocalPosition.X, t.LocalPosition.Y), new Vector2(to.X, to.Y));
-        _tw = t.DoLocalMove(to, Animal_Move.Per_Unit * d).OnComplete(Move_Next);
+        _tw.Walk(t, to, Animal_Move.Per_Unit * d, 0);
         Pose(pose);
     }
 
@@ -144,33 +161,26 @@ public class Cat_Manager : Behaviour
         }
         switch (_move, _move_cnt)
         {
-            case (1, 2): Sort(_sort_front); Prop(5, false); AudioManager.Instance?.PlaySE("Se30", 0); Pose(4); Wait(Long_Wait(), Move_Next); break;
+            case (1, 2): Sort(_sort_front); Prop(5, false); AudioManager.Instance?.PlaySE("Se30", 0); Pose(4); Wait(Long_Wait(), 0); break;
             case (1, 1): Sort(_sort_back); Prop(5, true); _move_cnt = 0; Move_Set(); return;
-            case (2, 2): Sort(_sort_front); Prop(4, false); Pose(3); Wait(Long_Wait(), Move_Next); break;
+            case (2, 2): Sort(_sort_front); Prop(4, false); Pose(3); Wait(Long_Wait(), 0); break;
             case (2, 1): Sort(_sort_back); Prop(4, true); _move_cnt = 0; Move_Set(); return;
-            case (3, 3): Sort(_sort_front); Prop(3, false); Pose(2); Wait(Long_Wait(), Move_Next); break;
+            case (3, 3): Sort(_sort_front); Prop(3, false); Pose(2); Wait(Long_Wait(), 0); break;
             case (3, 2):
                 if (Rng.Range(0, 3) == 0) _move_cnt = 3;
-                Pose(1); Wait(2.0f, Move_Next);
+                Pose(1); Wait(2.0f, 0);
                 break;
             case (3, 1): Sort(_sort_back); Prop(3, true); _move_cnt = 0; Move_Set(); return;
-            case (4, 1): Pose(6); Wait(Long_Wait(), Move_Next); break;
-            case (5, 3): Prop(0, false); Pose(7); Wait(2.0f, Move_Next); break;
+            case (4, 1): Pose(6); Wait(Long_Wait(), 0); break;
+            case (5, 3): Prop(0, false); Pose(7); Wait(2.0f, 0); break;
             case (5, 2): Prop(0, true); Walk(8, Spot(5)); break;
             case (5, 1):
                 Prop(2, true);
                 Pose(11);
-                Wait(2.0f, () =>
-                {
-                    _ryouri_put = true;
-                    _inu_Manager?.Set_Nusumi_chareng(false);
-                    Animal_Move.Show(_ani_Obj, 11, false);
-                    _move_cnt = 0;
-                    Move_Set();
-                });
+                Wait(2.0f, 1);
                 _move_cnt--;
                 return;
-            case (6, 3): Prop(2, false); Pose(11); Wait(1.0f, Move_Next); break;
+            case (6, 3): Prop(2, false); Pose(11); Wait(1.0f, 0); break;
             case (6, 2): Walk(8, Spot(9)); break;
             case (6, 1): Walk(5, Spot(7)); break;
             default: _move_cnt = 0; Move_Set(); return;
@@ -181,15 +191,9 @@ public class Cat_Manager : Behaviour
     /// <summary>The cat caught the dog: it stops what it was doing and is angry for 3 s.</summary>
     public void Cat_Ikari()
     {
-        _tw?.Kill();
-        if (_ani_Main is not null) _ani_Main.Transform.DoKill();
+        _tw.Kill();
         Animal_Move.Show(_ani_Obj, _move_ani, false);
         Pose(9);
-        _tw = Animal_Move.Wait(this, 3.0f, () =>
-        {
-            Animal_Move.Show(_ani_Obj, 9, false);
-            _move_cnt = 0;
-            Move_Set();
-        });
+        _tw.Wait(3.0f, 2);
     }
 }

@@ -16,7 +16,12 @@ public class Cat_Shop_Mangaer : Behaviour
     public float _wark_speed;
     public int _move_ani;
 
-    private Tween? _tw;
+    private readonly Animal_Motion _tw = new();
+
+    protected override void Update()
+    {
+        if (_tw.Step() == 0) Move_Next();
+    }
 
     private static IRandomSource Rng => GameRandom.Source;
 
@@ -41,8 +46,7 @@ public class Cat_Shop_Mangaer : Behaviour
     private void Wait(int pose, float s)
     {
         Pose(pose);
-        _tw?.Kill();
-        _tw = Animal_Move.Wait(this, s, Move_Next);
+        _tw.Wait(s, 0);
     }
 
     private void Walk(int pose, Vector3 to)
@@ -51,8 +55,7 @@ public class Cat_Shop_Mangaer : Behaviour
         var t = _ani_Main.Transform;
         _move_ani = pose;
         Animal_Move.Face(_ani_Obj, pose, t.LocalPosition.X, to.X);
-        _tw?.Kill();
-        _tw = Animal_Move.Walk(t, to, Move_Next);
+        _tw.Walk(t, to, Animal_Move.Per_Unit * Vector3.Distance(t.LocalPosition, to), 0);
         Pose(pose);
     }
 

@@ -15,7 +15,12 @@ public class Hamu_Manager : Behaviour
     public float _wark_speed;
     public int _move_ani;
 
-    private Tween? _tw;
+    private readonly Animal_Motion _tw = new();
+
+    protected override void Update()
+    {
+        if (_tw.Step() == 0) Move_Next();
+    }
 
     private static IRandomSource Rng => GameRandom.Source;
 
@@ -41,8 +46,7 @@ public class Hamu_Manager : Behaviour
     private void Wait(int pose, float s)
     {
         Pose(pose);
-        _tw?.Kill();
-        _tw = Animal_Move.Wait(this, s, Move_Next);
+        _tw.Wait(s, 0);
     }
 
     private void Walk(int pose, float x)
@@ -51,8 +55,8 @@ public class Hamu_Manager : Behaviour
         var t = _hamu_Main.Transform;
         _move_ani = pose;
         Animal_Move.Face(_hamu_Obj, pose, t.LocalPosition.X, x);
-        _tw?.Kill();
-        _tw = t.DoLocalMoveX(x, Animal_Move.Per_Unit * Math.Abs(x - t.LocalPosition.X)).OnComplete(Move_Next);
+        var p = t.LocalPosition;
+        _tw.Walk(t, new Vector3(x, p.Y, p.Z), Animal_Move.Per_Unit * Math.Abs(x - p.X), 0);
         Pose(pose);
     }
 

@@ -20,7 +20,9 @@ public class Inu_Manager : Behaviour
     public int _move_ani;
     public float _time_small = 10.0f;
     public float _time_big = 30.0f;
-    public Tween? _tw;
+    /// <summary>The pending wait or walk.</summary>
+    public Animal_Motion _tw = new();
+    private readonly Animal_Motion _bark = new();
     public bool _nusumi_chareng;
     public bool _haitatu;
 
@@ -55,10 +57,28 @@ public class Inu_Manager : Behaviour
         Animal_Move.Show(_ani_Obj, i, true);
     }
 
-    private void Wait(float s, Action a)
+    protected override void Update()
     {
-        _tw?.Kill();
-        _tw = Animal_Move.Wait(this, s, a);
+        Done(_bark.Step());
+        Done(_tw.Step());
+    }
+
+    // What happens when a wait or walk ends: 0 the next step; the others finish one step of an action.
+    private void Done(int code)
+    {
+        switch (code)
+        {
+            case 0: Move_Next(); break;
+            case 1: _move = 6; _move_cnt = 2; Move_Next(); break;
+            case 2: _cat_Manager?.Cat_Ikari(); _move = 5; _move_cnt = 1; Move_Next(); break;
+            case 3: Animal_Move.Show(_ani_Obj, 4, false); Move_Set(); break;
+            case 4: AudioManager.Instance?.PlaySE("Se27", 0); Pose(7); break;
+            case 5:
+                Animal_Move.Show(_ani_Obj, 7, false);
+                _move_ani = 8;
+                if (_targetObj.Length > 0) wark_set(_targetObj[0].Transform.LocalPosition);
+                break;
+        }
     }
 
     /// <summary>Chooses the next idle pose, or a theft try when the cat's dish is out.</summary>
@@ -82,7 +102,7 @@ public class Inu_Manager : Behaviour
             delay = r == 2 ? 2f : Rng.Range(_time_small, _time_big);
             _move_cnt = 0;
         }
-        Wait(delay, Move_Next);
+        _tw.Wait(delay, 0);
         Pose(_move_ani);
     }
 
@@ -109,26 +129,26 @@ public class Inu_Manager : Behaviour
                 }
                 Pose(3);
                 if (_cat_Manager.Get_Move() != 0)
-                    Wait(2f, () => { _move = 6; _move_cnt = 2; Move_Next(); });
+                    _tw.Wait(2f, 1);
                 else
-                    Wait(1f, () => { _cat_Manager?.Cat_Ikari(); _move = 5; _move_cnt = 1; Move_Next(); });
+                    _tw.Wait(1f, 2);
                 _move_cnt--;
                 break;
             case 5:
                 Pose(4);
                 _move_cnt = 0;
-                Wait(3f, () => { Animal_Move.Show(_ani_Obj, 4, false); Move_Set(); });
+                _tw.Wait(3f, 3);
                 break;
             case 6:
                 if (_move_cnt == 2)
                 {
                     Pose(5);
-                    Wait(1f, Move_Next);
+                    _tw.Wait(1f, 0);
                 }
                 else
                 {
                     Pose(6);
-                    Wait(3f, Move_Next);
+                    _tw.Wait(3f, 0);
                 }
                 _move_cnt--;
                 break;
@@ -142,23 +162,13 @@ public class Inu_Manager : Behaviour
     /// <summary>The courier leaves: a bark, then the walk out of the kitchen.</summary>
     public void Haitatu_Start()
     {
-        _tw?.Kill();
-        if (_ani_Main is not null) _ani_Main.Transform.DoKill();
+        _tw.Kill();
         Animal_Move.Hide_All(_ani_Obj);
         _haitatu = true;
         _move = 3;
         _move_cnt = 1;
-        Animal_Move.Wait(this, 0.2f, () =>
-        {
-            AudioManager.Instance?.PlaySE("Se27", 0);
-            Pose(7);
-        });
-        _tw = Animal_Move.Wait(this, 1.5f, () =>
-        {
-            Animal_Move.Show(_ani_Obj, 7, false);
-            _move_ani = 8;
-            if (_targetObj.Length > 0) wark_set(_targetObj[0].Transform.LocalPosition);
-        });
+        _bark.Wait(0.2f, 4);
+        _tw.Wait(1.5f, 5);
     }
 
     /// <summary>Walks to the target's (x, y), facing the way it goes, then takes the next step.</summary>
@@ -170,7 +180,7 @@ public class Inu_Manager : Behaviour
         var from = new Vector2(t.LocalPosition.X, t.LocalPosition.Y);
         float d = Vector2.Distance(from, new Vector2(to.X, to.Y));
         Animal_Move.Face(_ani_Obj, _move_ani, from.X, to.X);
-        t.DoLocalMove(to, Animal_Move.Per_Unit * d).OnComplete(Move_Next);
+        _tw.Walk(t, to, Animal_Move.Per_Unit * d, 0);
         Pose(_move_ani);
     }
 }
