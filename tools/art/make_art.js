@@ -17,6 +17,7 @@ const parts = {
   story: require('./src/story'),
   cases: require('./src/cases'),
   orders: require('./src/orders'),
+  stores: require('./src/stores'),
   finishing: require('./src/finishing'),
 };
 const only = process.argv.slice(2);
