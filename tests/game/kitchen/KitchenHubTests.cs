@@ -16,7 +16,7 @@ public class KitchenHubTests
     private static (HeadlessHost Host, Canvas_KitchenUI_Manager Hub, Chooser Chooser, Call_Probe Tutorial) Kitchen_At(int shopLevel, params int[] doneTutorials)
     {
         var host = MenuKit.InShop(new[] { 0, 5, 6 }.Concat(doneTutorials).ToArray());
-        if (shopLevel > 0) DateManager.My_ShopLV = shopLevel;
+        if (shopLevel > 0) DateManager.My_ShopLV = DateManager.My_LevelUP = shopLevel;
         var tutorial = Probe("Tutorial_Manager");
         host.Click("Btn_Kitchen");
         RunUntilShown(host, "Kitchen");
