@@ -85,8 +85,12 @@ public class TutorialDirectorTests
     [Fact]
     public void The_cases_tutorial_retries_a_missing_cat_five_times_then_waits_for_the_next_check_and_needs_no_hamster()
     {
-        var host = InShop(new[] { 0 }, () => DateManager.ShopCase_Ryouri_Cnt[0] = 2);
+        var host = InShop(new[] { 0 });
         var d = Director;
+        var cat = GameObject.FindWithTag("Cat_Shop_Manager")!;
+        cat.RemoveTag("Cat_Shop_Manager");
+        DateManager.ShopCase_Ryouri_Cnt[0] = 2;
+        d.Tutorial_Chk(0);
         host.StepSeconds(2);
         Assert.Equal(Tyuto_Index.Tyuto_Shop_Case, d._tutorial_nam);
         Assert.Equal(5, d._chk_cnt);
@@ -95,7 +99,6 @@ public class TutorialDirectorTests
         Assert.Equal(0, DateManager.Tyuto_Chk[Tyuto_Index.Tyuto_Shop_Case]);
 
         // The cat arrives; no object carries the hamster's tag. The next check plays the tutorial through.
-        var cat = new GameObject("Cat");
         cat.AddTag("Cat_Shop_Manager");
         var moves = cat.AddComponent<Move_Probe>();
         foreach (var h in GameObject.FindGameObjectsWithTag("Hamu_Manager")) h.RemoveTag("Hamu_Manager");

@@ -38,10 +38,10 @@ public class TutorialFlowTests
         var overlay1 = Until_Overlay(host, 1);
         var cook = Control(host, "Canvas/Canvas_KitchenUI/Btn_Tyouri");
         Over(overlay1, cook);
-        host.Click("Canvas/Canvas_KitchenUI/Btn_Tyumon");
+        host.Click("Canvas/Canvas_KitchenUI/Btn_Reizouko");
         host.Step(3);
         Assert.Null(GameObject.FindWithTag("Canvas_Book"));
-        Assert.Null(GameObject.FindWithTag("Canvas_Tyumon_Mangaer"));
+        Assert.Null(host.Engine.Find("Canvas/Canvas_Reizouko/Reizou"));
         host.Click(host.CenterOf(cook));
         Assert.Equal(First_Line(2), PlayOut(host));
         var list = host.Engine.Find("Canvas/Planning/Canvas_Book/Recipe_Gloop/View/Content/Put")!;
