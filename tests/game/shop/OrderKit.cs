@@ -36,7 +36,7 @@ internal static class OrderKit
 
     public static Canvas_Tyumon_Mangaer Generator => GameObject.FindWithTag("Canvas_Tyumon_Mangaer")!.GetComponent<Canvas_Tyumon_Mangaer>()!;
 
-    public static Tyumon_Irai Board => GameObject.FindObjectOfType<Tyumon_Irai>()!;
+    public static Tyumon_Irai Board => Generator._tyumon_Irai!;
 
     public static Tyumon_Bood Card(int i) => Board._tyumon_Bood[i];
 
