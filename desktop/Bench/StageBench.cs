@@ -30,7 +30,31 @@ internal static class StageBench
             if (i % 30 == 4) h.PointerUp(new Vector2(320, 420));
         }),
         new("stage frame, steady", Enter_Frame_Stage, null),
+        Drag_Stage("mixing, played", 0, 0, DragStageScript.Mixing()),
+        Drag_Stage("whisking, played", 1, 2, DragStageScript.Whisking()),
+        Drag_Stage("rolling, played", 0, 1, DragStageScript.Rolling()),
     };
+
+    // A dragging stage entered at the book's step from a fresh "Shop", played by its pointer script.
+    private static Run_Def Drag_Stage(string name, int book, int step, DragStageScript script) => new(name, h =>
+    {
+        // No run pending (an earlier run's step would be offered for resuming in "Shop") and every
+        // tutorial done, so that no box stands over the stage and takes the pointer.
+        h.LoadScene(GameAssembly.StartScene);
+        for (int i = 0; i < 600 && !DateManager.LoadCheck; i++) h.Step();
+        Static_Date_Kaihatu.Cooking_Chk = 0;
+        for (int i = 0; i < DateManager.Tyuto_Chk.Length; i++) DateManager.Tyuto_Chk[i] = 1;
+        h.LoadScene("Shop");
+        h.Step(30);
+        for (int i = 0; i < DateManager.Kigu_Lv.Length; i++) DateManager.Kigu_Lv[i] = 3;
+        Static_Date_Kaihatu.Book_Nam = book;
+        Static_Date_Kaihatu.Cooking_Memo = -1;
+        Static_Date_Kaihatu.Syoki_Set();
+        Static_Date_Kaihatu.Serect_Cooking = step;
+        // As the kitchen does before a step: the menu bar goes, or it would take the pointer over the pieces.
+        GameObject.FindWithTag("UI_Mangaer")?.GetComponent<UI_MenuBtn_Mangaer>()?.UI_Hyouji(false);
+        h.LoadScene(Static_Date_Kaihatu.Stage_Scene(Date_Recipe.Recipe_Note_List[book][step])!);
+    }, script.Input);
 
     public static void Run(TextWriter output)
     {

@@ -19,6 +19,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
     private string _originalText = "";
     private float _blinkStart;
     private global::Brindlewick.Engine.Text? _textComponent;
+    private bool _limitTypingOnly;
 
     /// <summary>The text.</summary>
     public string Text
@@ -34,6 +35,20 @@ public sealed class InputField : Selectable, IPointerClickHandler
         set
         {
             _characterLimit = Math.Max(0, value);
+            SetText(_text, true);
+        }
+    }
+
+    /// <summary>
+    /// When true the limit governs typing only: text set in code (a default longer than the limit)
+    /// is kept whole, and typing adds nothing until the text is below the limit again.
+    /// </summary>
+    public bool LimitTypingOnly
+    {
+        get => _limitTypingOnly;
+        set
+        {
+            _limitTypingOnly = value;
             SetText(_text, true);
         }
     }
@@ -80,7 +95,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
     private void SetText(string? value, bool notify)
     {
         value ??= "";
-        value = Truncate(value, _characterLimit);
+        if (!_limitTypingOnly) value = Truncate(value, _characterLimit);
         bool changed = !string.Equals(value, _text, StringComparison.Ordinal);
         _text = value;
         _caret = Math.Min(_caret, _text.Length);

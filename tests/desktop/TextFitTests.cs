@@ -59,12 +59,36 @@ public class TextFitTests
             foreach (int t in new[] { Tyuto_Index.Tyuto_Shop_Start, Tyuto_Index.Tyuto_Map_Open, Tyuto_Index.Tyuto_Map_Start, Tyuto_Index.Tyuto_Opening })
                 DateManager.Tyuto_Chk[t] = 1;
             host.Engine.SplashShowing = false;
-            foreach (var scene in new[] { "Shop", "Kitchen", "Map", "Other" })
+            foreach (var scene in new[] { "Opening", "Shop", "Kitchen", "Map", "Other" })
             {
                 host.LoadScene(scene);
                 host.Step(120);
                 Check(host, fonts, scene, misfits);
             }
+
+            // The kitchen's panels, each opened by its button on a fresh kitchen.
+            host.LoadScene("Kitchen");
+            host.Step(60);
+            var kitchenButtons = host.Engine.AllObjects
+                .Where(o => o.ActiveInHierarchy && o.GetComponent<Button>() is not null && o.Transform.Parent?.GameObject.Name == "Canvas_KitchenUI")
+                .Select(o => o.Name).ToList();
+            foreach (var name in kitchenButtons)
+            {
+                host.LoadScene("Kitchen");
+                host.Step(60);
+                host.Click(name);
+                host.Step(60);
+                Check(host, fonts, $"Kitchen after {name}", misfits);
+            }
+            foreach (var scene in new[] { "Cooking_1Menbo", "Cooking_2Mazeru", "Cooking_3Awadate" })
+            {
+                if (!services.SceneCatalog.Contains(scene)) continue;
+                host.LoadScene(scene);
+                host.Step(120);
+                Check(host, fonts, scene, misfits);
+            }
+            host.LoadScene("Other");
+            host.Step(120);
 
             // The panels of the kept interface root, over the settings screen.
             var ticket = GameObject.FindWithTag("MessageTicket_Mangaer")?.GetComponent<MessageTicket_Mangaer>();

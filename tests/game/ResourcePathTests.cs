@@ -86,4 +86,19 @@ public class ResourcePathTests
             .Select(n => "Sprite/Kitchen/" + n);
         Assert.DoesNotContain(named, p => lib.LoadSprite(p) is null);
     }
+
+    [Fact]
+    public void Every_picture_the_planning_screens_build_from_a_number_resolves()
+    {
+        var lib = new ResourceLibrary(GameHostFixture.ResourcesFolder);
+        var built = Enumerable.Range(0, DateManager.Recipe_Book_Max).Select(b => "Sprite/Book/Kaihatu_Book" + b)
+            .Concat(Enumerable.Range(0, DateManager.Kigu_Max).Select(k => "Sprite/Kigu/Kigu_" + k))
+            .Concat(Enumerable.Range(0, Date_Recipe.Recipe_Katanuki_Max[0]).Select(n => "Sprite/UI_Katanuki/kata_serect_0_" + n))
+            .Concat(Enumerable.Range(0, Date_Recipe.Recipe_Katanuki_Max[3]).Select(n => "Sprite/UI_Katanuki/kata_serect_3_" + n))
+            .Concat(Enumerable.Range(0, Date_Recipe.Language_Sikiso.Rows).Select(n => "Sprite/Sikiso/sikiso_serect_" + n))
+            .Concat(new[] { "Sprite/UI_Katanuki/kata_serect_btn_On", "Sprite/UI_Katanuki/kata_serect_btn_Off" })
+            .ToList();
+        Assert.Equal(7 + 7 + 5 + 3 + 9 + 2, built.Count);
+        Assert.DoesNotContain(built, p => lib.LoadSprite(p) is null);
+    }
 }

@@ -198,12 +198,13 @@ zairyou_list = list_view('Zairyou_Gloop', {}, (0, -140), (560, 460), (270, 150),
     [image('Sprite/UI/card', sliced=True, raycast=True), button('Btn_Serect', '.'),
      {'type': 'Zairyou', 'fields': {'_pad_Gloop': {'ref': '../../../../../Pad'}, '_starSprite': ['Sprite/UI/star_off', 'Sprite/UI/star_on'],
                                     '_starImage': [{'ref': f'Stars/S_{i}'} for i in range(5)], '_item': {'ref': 'Picture'}, '_text_name': {'ref': 'Name'}}}],
-    [obj('Picture', R((-82, -62), (84, 84), anchor=(0.5, 1)), [image('Sprite/Syokuzai/Syokuzai_0', preserve=True)]),
-     obj('Name', R((42, -50), (150, 60), anchor=(0.5, 1)), [textc(22, 'MiddleLeft', DARK)]),
-     obj('Stars', R((30, -112), (130, 26), anchor=(0.5, 1)), None,
+    [obj('Picture', R((-78, -60), (92, 92), anchor=(0.5, 1)), [image('Sprite/Syokuzai/Syokuzai_0', preserve=True)]),
+     obj('Name', R((46, -40), (150, 52), anchor=(0.5, 1)), [textc(22, 'MiddleLeft', DARK)]),
+     obj('Stars', R((40, -84), (130, 26), anchor=(0.5, 1)), None,
          [obj(f'S_{i}', R((-52 + 26 * i, 0), (26, 26)), [image('Sprite/UI/star_off', preserve=True)]) for i in range(5)]),
-     obj('Btn_Syousai', R((-82, -128), (110, 34), anchor=(0.5, 1)), [image('Sprite/UI/btn_mint', sliced=True, raycast=True), button('Btn_Syousai', '..')],
-         [label(143, (0, 1), (100, 28), 15, color='#FFFFFF')])])
+     obj('Btn_Syousai', R((40, -122), (176, 40), anchor=(0.5, 1)), [image('Sprite/UI/btn_mint', sliced=True, raycast=True), button('Btn_Syousai', '..')],
+         [obj('Text_143', R((0, 2), (168, 34)), [{'type': 'Text', 'fields': {'FontSize': 18, 'Alignment': 'MiddleCenter', 'Color': '#FFFFFF',
+             'RaycastTarget': False, 'BestFit': True, 'MinSize': 13, 'MaxSize': 18}}, 'Word1'])])])
 
 picker = obj('Development_Serect', {'stretch': True}, [
     {'type': 'Development_Serect', 'fields': {'_development_Syokuzai_Up': {'ref': '../Development_Syokuzai_Up'},

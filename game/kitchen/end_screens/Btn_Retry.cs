@@ -8,12 +8,12 @@ public class Btn_Retry : Behaviour
 {
     public Text _ticket_text;
     public int _ticket_nam;
-    public GameObject? _uI_Score_Mangaer;
+    public UI_Score_Mangaer? _uI_Score_Mangaer;
 
     // Yes acts once: a second answer before the scene changes must not spend twice.
     private bool _retry_chk;
 
-    protected override void Start() => _uI_Score_Mangaer = GameObject.FindWithTag("UI_Mangaer");
+    protected override void Start() => _uI_Score_Mangaer = GameObject.FindWithTag("UI_Mangaer")?.GetComponent<UI_Score_Mangaer>();
 
     /// <summary>Sets the cost and its label.</summary>
     public void Syoki_Set(int nam)
@@ -53,7 +53,12 @@ public class Btn_Retry : Behaviour
         if (DateManager.My_Ticket < _ticket_nam) return;
         _retry_chk = true;
         Static_Date_Kaihatu.Cooking_Chk = 1;
-        Kitchen_Calls.Ticket_Use(_ticket_nam);
+        if (_uI_Score_Mangaer is { IsAlive: true } wallet)
+        {
+            wallet.Set_Ticket(-_ticket_nam);
+            wallet.Date_Ticket(-_ticket_nam);
+        }
+        else Kitchen_Calls.Ticket_Use(_ticket_nam);
         Static_Date_Kaihatu.Serect_Stage();
     }
 }

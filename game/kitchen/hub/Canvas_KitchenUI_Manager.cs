@@ -10,16 +10,16 @@ namespace Brindlewick.Game;
 /// </summary>
 public class Canvas_KitchenUI_Manager : Behaviour
 {
-    /// <summary>The order board; its controller answers "Syoki_Set" by name.</summary>
+    /// <summary>The order board; its controller answers "Syoki_Set" by name. Set in the scene, else found by its tag.</summary>
     public GameObject? _tyumon_Mangaer;
 
     /// <summary>The recipe-book chooser.</summary>
     public Development_Book? _development_Book;
 
     public MessageWindow_Mangaer? _messageWindow_Mangaer;
-    public GameObject? _uI_Score_Mangaer;
+    public UI_Score_Mangaer? _uI_Score_Mangaer;
     public MessageTicket_Mangaer? _messageTicket_Mangaer;
-    public GameObject? _uI_Tairyoku_Mangaer;
+    public UI_Tairyoku_Mangaer? _uI_Tairyoku_Mangaer;
 
     /// <summary>The tickets asked in the last refill offer.</summary>
     public int _tai_ticet_cnt;
@@ -41,6 +41,7 @@ public class Canvas_KitchenUI_Manager : Behaviour
     public void Btn_Tyumon()
     {
         Kitchen_Calls.PlaySE("Se0");
+        if (_tyumon_Mangaer is null || _tyumon_Mangaer.IsDestroyed) _tyumon_Mangaer = GameObject.FindWithTag("Canvas_Tyumon_Mangaer");
         _tyumon_Mangaer?.SendMessage("Syoki_Set");
     }
 
@@ -95,10 +96,16 @@ public class Canvas_KitchenUI_Manager : Behaviour
             _messageTicket_Mangaer?.Syoki_Set(Date_Other.Ticket_Get_Move);
             return;
         }
-        _uI_Score_Mangaer ??= GameObject.FindWithTag("UI_Mangaer");
-        Kitchen_Calls.Ticket_Use(_tai_ticet_cnt);
-        _uI_Tairyoku_Mangaer ??= GameObject.FindWithTag("Tairyoku");
-        Kitchen_Calls.Tairyoku_Kaifuku(_tai_hituyo);
+        _uI_Score_Mangaer ??= GameObject.FindWithTag("UI_Mangaer")?.GetComponent<UI_Score_Mangaer>();
+        _uI_Tairyoku_Mangaer ??= GameObject.FindWithTag("Tairyoku")?.GetComponent<UI_Tairyoku_Mangaer>();
+        if (_uI_Score_Mangaer is { IsAlive: true } wallet)
+        {
+            wallet.Set_Ticket(-_tai_ticet_cnt);
+            wallet.Date_Ticket(-_tai_ticet_cnt);
+        }
+        else Kitchen_Calls.Ticket_Use(_tai_ticet_cnt);
+        if (_uI_Tairyoku_Mangaer is { IsAlive: true } bar) bar.Tairyoku_Kaifuku(_tai_hituyo);
+        else Kitchen_Calls.Tairyoku_Kaifuku(_tai_hituyo);
     }
 
     /// <summary>The answer of the no-free-case notice: nothing to do.</summary>

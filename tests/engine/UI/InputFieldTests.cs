@@ -90,6 +90,25 @@ public class InputFieldTests
     }
 
     [Fact]
+    public void WithLimitTypingOnly_ALongerTextIsKeptAndOnlyTypingIsHeld()
+    {
+        var f = new Fixture(limit: 3);
+        f.Field.LimitTypingOnly = true;
+        f.Field.Text = "abcdef";
+        f.Field.CharacterLimit = 3;
+        Assert.Equal("abcdef", f.Field.Text);
+        f.Field.ActivateInputField();
+        f.Host.Type("x");
+        Assert.Equal("abcdef", f.Field.Text);
+        for (int i = 0; i < 4; i++) f.Host.Press(Key.Backspace);
+        f.Host.Type("xyz");
+        Assert.Equal("abx", f.Field.Text);
+        f.Host.Type("q");
+        f.Host.Press(Key.Escape);
+        Assert.Equal("abcdef", f.Field.Text);
+    }
+
+    [Fact]
     public void EscapeRestoresTheText_APressElsewhereEndsTheEdit()
     {
         var f = new Fixture(limit: 15);

@@ -9,9 +9,14 @@ namespace Brindlewick.Game.Tests.kitchen;
 [Collection("GameState")]
 public class KitchenHubTests
 {
-    private static (HeadlessHost Host, Canvas_KitchenUI_Manager Hub, Chooser Chooser, Call_Probe Tutorial) Kitchen(params int[] doneTutorials)
+    private static (HeadlessHost Host, Canvas_KitchenUI_Manager Hub, Chooser Chooser, Call_Probe Tutorial) Kitchen(params int[] doneTutorials) =>
+        Kitchen_At(0, doneTutorials);
+
+    // shopLevel > 0 sets the level before the kitchen starts (the order button shows from level 4).
+    private static (HeadlessHost Host, Canvas_KitchenUI_Manager Hub, Chooser Chooser, Call_Probe Tutorial) Kitchen_At(int shopLevel, params int[] doneTutorials)
     {
         var host = MenuKit.InShop(new[] { 0, 5, 6 }.Concat(doneTutorials).ToArray());
+        if (shopLevel > 0) DateManager.My_ShopLV = DateManager.My_LevelUP = shopLevel;
         var tutorial = Probe("Tutorial_Manager");
         host.Click("Btn_Kitchen");
         RunUntilShown(host, "Kitchen");
@@ -126,10 +131,13 @@ public class KitchenHubTests
         var (host, hub, chooser, _) = Kitchen(13, 14);
         DateManager.My_Tairyoku = 1;
         DateManager.My_Ticket = 3;
+        GameObject.FindWithTag("UI_Mangaer")!.GetComponent<UI_Score_Mangaer>()!.Screen_Score_Put();
         Press_Cook(host);
         Answer(host, 1);
         Assert.Equal(2, DateManager.My_Ticket);
         Assert.Equal(2, DateManager.My_Tairyoku);
+        // Through the wallet and the stamina bar: their counters on screen follow.
+        Assert.Equal(2, GameObject.FindWithTag("UI_Mangaer")!.GetComponent<UI_Score_Mangaer>()!._ticket);
         Assert.Equal(0, chooser.Opened);   // cooking does not go on by itself
         Press_Cook(host);
         Assert.Equal(1, chooser.Opened);
@@ -157,7 +165,7 @@ public class KitchenHubTests
     [Fact]
     public void The_orders_button_opens_the_board_without_a_gate()
     {
-        var (host, hub, _, _) = Kitchen(13, 14);
+        var (host, hub, _, _) = Kitchen_At(4, 13, 14);
         var board = new GameObject("Board probe").AddComponent<Chooser_Probe>();
         hub._tyumon_Mangaer = board.GameObject;
         DateManager.My_Tairyoku = 0;

@@ -62,7 +62,8 @@ ${cloud(40, 90, 0.55)}${cloud(110, 150, 0.4, 0.9)}
     floor += `<rect x="${c * 80}" y="${y}" width="80" height="48" fill="${(r + c) % 2 ? '#F4DDBE' : '#FBEBD3'}"/>`;
   }
   const shelf = `<g transform="translate(40 560)"><rect x="0" y="0" width="560" height="16" rx="6" fill="${C.choco}"/>
-<g transform="translate(20 -62)">${['honey-pot', 'jar', 'teapot', 'potted-plant', 'candle', 'jar', 'honey-pot'].map((e, i) => emoji(e, i * 76 + (i > 2 ? 48 : 0), 0, 64)).join('')}</g></g>`;
+<g transform="translate(20 -62)">${['honey-pot', 'jar', 'teapot', 'potted-plant', 'candle', 'jar', 'honey-pot'].map((e, i) => e === 'teapot'
+    ? `<g transform="translate(${i * 76} 0) scale(0.25)">${D.teapot()}</g>` : emoji(e, i * 76 + (i > 2 ? 48 : 0), 0, 64)).join('')}</g></g>`;
   const st = sticker(shelf, 64);
   const lamp = (x) => `<path d="M${x} 34 V110" stroke="${C.line}" stroke-width="4"/><path d="M${x - 34} 140 Q${x - 30} 104 ${x} 104 Q${x + 30} 104 ${x + 34} 140 Z" fill="${C.pink}"/><circle cx="${x}" cy="146" r="10" fill="${C.butter}"/>`;
   const body = wall + bunting(60, 0, W, 12) + lamp(180) + lamp(460) + wins + board + floor + st.body;
@@ -72,7 +73,8 @@ ${cloud(40, 90, 0.55)}${cloud(110, 150, 0.4, 0.9)}
 function kitchen() {
   let s = `<rect width="${W}" height="${H}" fill="#F2FBF7"/>`;
   for (let y = 40; y < 620; y += 56) for (let x = (y / 56) % 2 ? -28 : 0; x < W; x += 56) s += `<rect x="${x + 3}" y="${y + 3}" width="50" height="50" rx="8" fill="#FFFFFF"/>`;
-  for (let y = 40; y < 620; y += 112) s += `<rect x="0" y="${y + 24}" width="${W}" height="6" fill="#D5EFE4" opacity="0.8"/>`;
+  // Every other grout line between tile rows is a mint stripe.
+  for (let y = 40 + 56; y < 620; y += 112) s += `<rect x="0" y="${y - 3}" width="${W}" height="6" fill="#CBEBDD"/>`;
   s += `<rect x="0" y="0" width="${W}" height="40" fill="${C.mintDark}"/><rect x="0" y="40" width="${W}" height="8" fill="#3E8C72" opacity="0.5"/>`;
   // Window and a rail with hanging utensils.
   s += `<g transform="translate(380 150)"><rect x="-10" y="-10" width="220" height="200" rx="22" fill="#fff"/><rect x="0" y="0" width="200" height="180" rx="16" fill="#BFE6F2"/>
@@ -87,7 +89,7 @@ ${cloud(30, 60, 0.5)}<circle cx="160" cy="46" r="22" fill="#FFE08A"/><rect x="0"
   // Counter with drawers, and a shelf with jars.
   s += `<g transform="translate(0 400)"><rect x="20" y="0" width="300" height="14" rx="6" fill="${C.choco}"/></g>`;
   const jars = sticker(`<g transform="translate(30 336)">${['jar', 'salt', 'honey-pot', 'butter'].map((e, i) => emoji(e, i * 72, 0, 64)).join('')}</g>
-<g transform="translate(396 438)">${['teacup-without-handle', 'hot-beverage', 'teapot'].map((e, i) => emoji(e, i * 64, 0, 56)).join('')}</g>
+<g transform="translate(396 438)">${['teacup-without-handle', 'hot-beverage'].map((e, i) => emoji(e, i * 64, 0, 56)).join('')}<g transform="translate(128 0) scale(0.22)">${D.teapot('#F7A1B8', '#E57D9A', '#8FD3C0')}</g></g>
 <g transform="translate(110 470)"><circle cx="50" cy="50" r="50" fill="#fff"/><circle cx="50" cy="50" r="42" fill="#FFF7E8"/><path d="M50 20 V50 L70 62" stroke="${C.line}" stroke-width="7" fill="none" stroke-linecap="round"/><circle cx="50" cy="50" r="6" fill="${C.pinkDeep}"/></g>`, 64);
   s += `<rect x="380" y="494" width="220" height="12" rx="6" fill="${C.choco}"/>`;
   s += jars.body;
@@ -109,15 +111,26 @@ function map() {
   // Soft meadow patches, a river and winding roads.
   for (const [x, y, r, c] of [[120, 300, 140, '#AEE0B4'], [520, 520, 170, '#C8EDC9'], [160, 860, 180, '#AEE0B4'], [560, 980, 120, '#C8EDC9'], [380, 200, 90, '#C8EDC9']])
     s += `<ellipse cx="${x}" cy="${y}" rx="${r}" ry="${r * 0.7}" fill="${c}"/>`;
-  s += `<path d="M-20 560 C120 520 200 640 320 610 C460 574 520 680 660 640" stroke="#8FD0EA" stroke-width="56" fill="none" stroke-linecap="round"/>
-<path d="M-20 560 C120 520 200 640 320 610 C460 574 520 680 660 640" stroke="#B7E4F4" stroke-width="20" fill="none" stroke-linecap="round" stroke-dasharray="30 40"/>`;
+  const river = 'M-20 560 C120 520 200 640 320 610 C460 574 520 680 660 640';
   const road = 'M320 1140 C320 980 140 930 170 800 C200 680 330 700 330 560 C330 420 500 420 480 290 C466 200 320 200 300 120';
-  s += `<path d="${road}" stroke="#F4DDB4" stroke-width="64" fill="none" stroke-linecap="round"/><path d="${road}" stroke="#FFF1D6" stroke-width="10" fill="none" stroke-dasharray="18 22" stroke-linecap="round"/>`;
-  s += `<path d="M170 800 C60 760 40 700 -20 690" stroke="#F4DDB4" stroke-width="44" fill="none"/><path d="M330 560 C420 520 560 560 660 500" stroke="#F4DDB4" stroke-width="44" fill="none"/>`;
-  s += `<rect x="286" y="590" width="80" height="40" rx="8" fill="#C98A4E"/><path d="M290 596 h72 M290 624 h72" stroke="#A8744E" stroke-width="6"/>`;
+  const forkLeft = 'M170 800 C60 760 40 700 -20 690', forkRight = 'M330 560 C420 520 560 560 660 500';
+  // The roads' beds first, then their centre lines, so the forks join without a seam.
+  for (const [d, w] of [[road, 64], [forkLeft, 48], [forkRight, 48]]) s += `<path d="${d}" stroke="#F4DDB4" stroke-width="${w}" fill="none" stroke-linecap="round"/>`;
+  for (const [d, w] of [[road, 10], [forkLeft, 8], [forkRight, 8]]) s += `<path d="${d}" stroke="#FFF1D6" stroke-width="${w}" fill="none" stroke-dasharray="18 22" stroke-linecap="round"/>`;
+  // The river over the road, banks and all, then the bridge carrying the road across it.
+  s += `<path d="${river}" stroke="#7CC3DD" stroke-width="68" fill="none" stroke-linecap="round"/>
+<path d="${river}" stroke="#8FD0EA" stroke-width="56" fill="none" stroke-linecap="round"/>
+<path d="${river}" stroke="#B7E4F4" stroke-width="20" fill="none" stroke-linecap="round" stroke-dasharray="30 40"/>`;
+  s += `<g transform="translate(328 606) rotate(4)">
+<rect x="-40" y="-58" width="80" height="116" rx="10" fill="#A8744E" opacity="0.35" transform="translate(0 6)"/>
+<rect x="-34" y="-56" width="68" height="112" rx="8" fill="#D9A066"/>
+${[-42, -26, -10, 6, 22, 38].map((y) => `<rect x="-34" y="${y}" width="68" height="4" fill="#B98252"/>`).join('')}
+<rect x="-42" y="-58" width="10" height="116" rx="5" fill="#A8744E"/><rect x="32" y="-58" width="10" height="116" rx="5" fill="#A8744E"/>
+${[-54, 0, 54].map((y) => `<circle cx="-37" cy="${y}" r="8" fill="#8B5A3C"/><circle cx="37" cy="${y}" r="8" fill="#8B5A3C"/>`).join('')}
+</g>`;
   // Trees, flowers, a few houses and the shop.
   let deco = '';
-  for (const [x, y, sc] of [[60, 220, 0.8], [120, 420, 0.7], [560, 250, 0.75], [600, 400, 0.6], [40, 980, 0.8], [590, 860, 0.7], [430, 980, 0.6], [250, 330, 0.55], [80, 640, 0.55], [520, 760, 0.65]])
+  for (const [x, y, sc] of [[60, 220, 0.8], [120, 420, 0.7], [560, 250, 0.75], [600, 400, 0.6], [40, 980, 0.8], [446, 712, 0.6], [430, 980, 0.6], [250, 330, 0.55], [80, 640, 0.55], [520, 760, 0.65]])
     deco += tree(x, y, sc);
   const fl = ['blossom', 'tulip', 'hibiscus', 'sunflower'];
   [[210, 460], [420, 360], [100, 520], [560, 700], [260, 960], [470, 880], [40, 780], [380, 760]].forEach(([x, y], i) => { deco += emoji(fl[i % 4], x, y, 34); });
@@ -141,8 +154,9 @@ function gingham(base, stripe) {
 function other() {
   let s = gingham('#FFF6EE', '#FFD0DC');
   s += `<rect x="40" y="150" width="560" height="800" rx="40" fill="#FFF9F2" opacity="0.75"/>`;
-  const deco = sticker(`<g transform="translate(470 120)">${emoji('cupcake', 0, 0, 110)}</g><g transform="translate(60 890)">${emoji('cookie', 0, 0, 90)}</g>
-<g transform="translate(500 900)"><g transform="scale(0.42)">${D.macaron('#A9E2CF', '#7FC9B1')}</g></g>`, 100);
+  // The cupcake and the macaron flank the title; the bottom corner is the share button's.
+  const deco = sticker(`<g transform="translate(470 120)">${emoji('cupcake', 0, 0, 110)}</g>
+<g transform="translate(48 146) rotate(-8 46 46)"><g transform="scale(0.36)">${D.macaron('#A9E2CF', '#7FC9B1')}</g></g>`, 100);
   return doc(W, H, s + deco.body, deco.defs);
 }
 
@@ -185,7 +199,7 @@ function logoBg() {
   let sw = '';
   for (const [e, x, y, sz, rot] of sweets) sw += `<g transform="rotate(${rot} ${x + sz / 2} ${y + sz / 2})">${emoji(e, x, y, sz)}</g>`;
   sw += `<g transform="translate(500 560) rotate(12)"><g transform="scale(0.42)">${D.macaron('#A9E2CF', '#7FC9B1')}</g></g>`;
-  sw += `<g transform="translate(20 530) rotate(-10)"><g transform="scale(0.42)">${D.creamPuff()}</g></g>`;
+  sw += `<g transform="translate(34 612) rotate(-10)"><g transform="scale(0.42)">${D.creamPuff()}</g></g>`;
   const deco = sticker(sw, 110);
   let tablecloth = `<path d="M0 1040 Q320 1000 640 1040 L640 ${H} L0 ${H} Z" fill="${C.pink}"/>`;
   for (let x = 0; x < W; x += 40) tablecloth += `<rect x="${x}" y="1030" width="20" height="${H}" fill="#fff" opacity="0.35"/>`;

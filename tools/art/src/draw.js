@@ -175,6 +175,24 @@ ${hi('M66 86 Q96 62 128 60 Q124 70 110 72 Q84 78 72 90 Z', 0.5)}
 </g>`;
 }
 
+// A pastel teapot with white dots, in the pot's style (the props' sticker outline goes round it).
+function teapot(body, dark, lid) {
+  body = body || '#8FD3C0'; dark = dark || '#62B39E'; lid = lid || '#F7A1B8';
+  return `<g>
+<path d="M52 120 Q10 112 14 150 Q18 186 62 186" stroke="${dark}" stroke-width="18" fill="none" stroke-linecap="round"/>
+<path d="M196 132 Q232 120 244 84" stroke="${dark}" stroke-width="20" fill="none" stroke-linecap="round"/>
+<path d="M236 86 l14 -12" stroke="${dark}" stroke-width="14" stroke-linecap="round"/>
+<path d="M44 150 Q44 82 128 82 Q212 82 212 150 Q212 222 128 222 Q44 222 44 150 Z" fill="${body}"/>
+<path d="M150 86 Q212 96 212 150 Q212 222 128 222 Q176 200 180 150 Q182 104 150 86 Z" fill="${dark}" opacity="0.45"/>
+<rect x="60" y="206" width="136" height="18" rx="9" fill="${dark}"/>
+<g fill="#fff" opacity="0.9"><circle cx="92" cy="132" r="9"/><circle cx="132" cy="168" r="9"/><circle cx="168" cy="126" r="8"/><circle cx="86" cy="184" r="7"/><circle cx="176" cy="186" r="6"/></g>
+<path d="M70 92 Q128 60 186 92 Z" fill="${lid}"/>
+<rect x="64" y="86" width="128" height="14" rx="7" fill="${lid}"/>
+<circle cx="128" cy="62" r="13" fill="${lid}"/>
+${hi('M70 128 Q80 100 112 94 Q120 98 112 104 Q88 110 80 132 Q70 140 70 128 Z', 0.55)}
+</g>`;
+}
+
 function pipingBag() {
   return `<g transform="rotate(28 128 128)">
 <path d="M92 14 Q128 2 164 14 L172 50 L84 50 Z" fill="#F4E7D6"/>
@@ -399,6 +417,6 @@ function chefHat(x, y, s) {
 </g>`;
 }
 
-module.exports = { recolor, emojiRecolor, macaron, creamPuff, tart, whisk, rollingPin, dieCutter, oven, pot, pipingBag,
+module.exports = { recolor, emojiRecolor, macaron, creamPuff, tart, whisk, rollingPin, dieCutter, oven, pot, teapot, pipingBag,
   fryer, loquat, fig, burdock, pumpkin, cashew, macadamia, almond, sugarCubes, flourSack, bakingPowder, almondPowder,
   vanilla, foodColoring, freshCream, chefHat, star, roundStar, heartPath };

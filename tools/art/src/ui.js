@@ -116,7 +116,7 @@ function menuButtons() {
       const pic = `<g filter="url(#${fid})"><g transform="translate(22 14) scale(0.39)">${icon()}</g></g>`;
       const m = mutedGroup(pic, mid);
       const s = `<g filter="url(#${id})"><rect x="8" y="12" width="128" height="120" rx="30" fill="${lip}"/><rect x="8" y="6" width="128" height="120" rx="30" fill="${fill}"/></g>
-${lit ? '<rect x="16" y="14" width="112" height="104" rx="24" fill="none" stroke="#fff" stroke-width="3" stroke-dasharray="2 8" stroke-linecap="round" opacity="0.9"/>' : ''}
+${lit ? '<rect x="16" y="14" width="112" height="80" rx="22" fill="none" stroke="#fff" stroke-width="3" stroke-dasharray="2 8" stroke-linecap="round" opacity="0.9"/>' : ''}
 <rect x="30" y="11" width="84" height="12" rx="6" fill="#fff" opacity="${lit ? 0.45 : 0.5}"/>
 <rect x="10" y="8" width="124" height="124" rx="29" fill="none" stroke="${lit ? C.lineDark : '#B99878'}" stroke-width="4"/>
 ${lit ? m.body.replace(`filter="url(#${mid})"`, '') : m.body}
@@ -148,13 +148,23 @@ function icons() {
   const e = {
     icon_money: 'coin', icon_ticket: 'admission-tickets', icon_level: 'crown', icon_stamina: 'rice-ball',
     icon_video: 'movie-camera', icon_clock: 'alarm-clock', icon_se: 'speaker-high-volume', icon_se_off: 'muted-speaker',
-    icon_bgm: 'musical-notes', icon_language: 'globe-with-meridians', icon_link: 'link', icon_review: 'glowing-star',
+icon_language: 'globe-with-meridians', icon_link: 'link', icon_review: 'glowing-star',
     icon_privacy: 'locked', icon_games: 'video-game', icon_check: 'check-mark-button', icon_cross: 'cross-mark',
     icon_season_0: 'snowflake', icon_season_1: 'cherry-blossom', icon_season_2: 'sun', icon_season_3: 'maple-leaf',
     icon_gift: 'wrapped-gift', icon_recipe: 'open-book', icon_order: 'memo', icon_delivery: 'package',
     icon_lock: 'locked', icon_heart: 'sparkling-heart', icon_share: 'camera-with-flash',
   };
   for (const [n, em] of Object.entries(e)) out(UI(n), picture(128, emojiPic(em)));
+  // Music: a pink pair of beamed notes and a mint single one (the emoji's notes are flat black).
+  out(UI('icon_bgm'), picture(128, `<g transform="rotate(-8 128 128)">
+<path d="M104 60 L200 36 L200 64 L104 88 Z" fill="${C.pinkDeep}"/>
+<rect x="96" y="62" width="14" height="118" rx="7" fill="${C.pinkDeep}"/><rect x="190" y="38" width="14" height="118" rx="7" fill="${C.pinkDeep}"/>
+<ellipse cx="80" cy="184" rx="34" ry="26" fill="${C.pink}" transform="rotate(-20 80 184)"/>
+<ellipse cx="174" cy="160" rx="34" ry="26" fill="${C.pink}" transform="rotate(-20 174 160)"/>
+<ellipse cx="70" cy="176" rx="12" ry="7" fill="#fff" opacity="0.6" transform="rotate(-20 70 176)"/>
+<ellipse cx="164" cy="152" rx="12" ry="7" fill="#fff" opacity="0.6" transform="rotate(-20 164 152)"/></g>
+<g transform="translate(6 -4)"><rect x="40" y="40" width="10" height="70" rx="5" fill="${C.mintDark}"/><path d="M46 40 q30 10 24 36 q-6 -16 -24 -16 Z" fill="${C.mintDark}"/>
+<ellipse cx="32" cy="112" rx="20" ry="15" fill="${C.mint}" transform="rotate(-20 32 112)"/></g>`));
   // Half-price sale: a pink price tag.
   out(UI('icon_sale'), picture(128, `<path d="M40 96 L120 24 L220 24 Q232 24 232 36 L232 136 L160 216 Q148 228 136 216 L40 120 Q28 108 40 96 Z" fill="${C.pinkDeep}" transform="translate(0 6)"/>
 <path d="M40 96 L120 24 L220 24 Q232 24 232 36 L232 136 L160 216 Q148 228 136 216 L40 120 Q28 108 40 96 Z" fill="${C.pink}"/>
@@ -176,7 +186,7 @@ function logo() {
 <path d="M100 240 Q300 268 500 240 M100 276 Q300 304 500 276" stroke="#fff" stroke-width="3" stroke-dasharray="2 9" stroke-linecap="round" fill="none"/>`;
   const sweets = [['cookie', 190], ['doughnut', 268], ['shortcake', 346]]
     .map(([n, x], i) => `<g transform="translate(${x} ${226 + (i === 1 ? 8 : 4)}) scale(0.25)">${emojiPic(n)}</g>`).join('')
-    + `<g transform="translate(412 232) scale(0.25)">${D.macaron()}</g>`;
+    + `<g transform="translate(412 232) scale(0.25)">${D.macaron('#C9B6F2', '#A38BDF', '#FFF8EC')}</g>`;
   const s = `<g filter="url(#${fid})">
 ${ribbon}<g filter="url(#${fid}s)">${sweets}</g>
 ${word(7, C.lineDark, C.lineDark, 24)}
