@@ -20,6 +20,7 @@ const parts = {
   orders: require('./src/orders'),
   stores: require('./src/stores'),
   finishing: require('./src/finishing'),
+  tutorial: require('./src/tutorial'),
 };
 const only = process.argv.slice(2);
 for (const name of only) if (!parts[name]) throw new Error(`unknown part ${name}; parts: ${Object.keys(parts).join(' ')}`);
