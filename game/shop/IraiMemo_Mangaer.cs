@@ -26,7 +26,9 @@ public class IraiMemo_Mangaer : Behaviour
         _iraiMemoObj?.SetActive(false);
         if (_memoObj is not null) GameObject.Destroy(_memoObj);
         _memoObj = null;
-        _tyumon_Irai ??= GameObject.FindObjectOfType<Tyumon_Irai>();
+        // The board may be closed (a resumed run): reach it through the generator, which is always shown.
+        if (_tyumon_Irai is not { IsAlive: true })
+            _tyumon_Irai = GameObject.FindWithTag("Canvas_Tyumon_Mangaer")?.GetComponent<Canvas_Tyumon_Mangaer>()?._tyumon_Irai;
         var copy = _tyumon_Irai?.Memo_Copy(memo);
         if (copy is null || _iraiMemoObj is null) return;
         // The memo only shows the order: its copy has no buttons.

@@ -166,12 +166,11 @@ public class KitchenHubTests
     public void The_orders_button_opens_the_board_without_a_gate()
     {
         var (host, hub, _, _) = Kitchen_At(4, 13, 14);
-        var board = new GameObject("Board probe").AddComponent<Chooser_Probe>();
-        hub._tyumon_Mangaer = board.GameObject;
         DateManager.My_Tairyoku = 0;
+        Assert.Null(GameObject.FindObjectOfType<Tyumon_Irai>());
         host.Click("Btn_Tyumon");
         host.Step();
-        Assert.Equal(1, board.Opened);
+        Assert.NotNull(GameObject.FindObjectOfType<Tyumon_Irai>());
         Assert.False(Box_Open());
     }
 
@@ -227,14 +226,6 @@ public class KitchenHubTests
 internal sealed class Chooser
 {
     public int Opened => GameObject.FindWithTag("Canvas_Book") is null ? 0 : 1;
-}
-
-/// <summary>Stands in for the order board: counts its openings.</summary>
-internal sealed class Chooser_Probe : Behaviour
-{
-    public int Opened;
-
-    private void Syoki_Set() => Opened++;
 }
 
 internal sealed class Note_Answer_Probe : Behaviour
