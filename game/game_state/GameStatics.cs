@@ -15,5 +15,6 @@ internal static class GameStatics
         Other_Manager.ResetStatics();
         GameRandom.ResetStatics();
         SaveReads.ResetStatics();
+        Cook_Kazarituke_Mangaer.ResetStatics();
     }
 }

@@ -17,6 +17,7 @@ const parts = {
   story: require('./src/story'),
   cases: require('./src/cases'),
   finishing: require('./src/finishing'),
+  decorating: require('./src/decorating'),
 };
 const only = process.argv.slice(2);
 for (const name of only) if (!parts[name]) throw new Error(`unknown part ${name}; parts: ${Object.keys(parts).join(' ')}`);
