@@ -161,8 +161,9 @@ def scene():
         return icon_button(name, x, y, method, target, icon, caption, word, bg, w, h)
 
     ui = {'name': 'Canvas_UI', 'rect': True, 'components': [{'type': 'Canvas', 'fields': {'SortingOrder': 10}}], 'children': [
-        {'name': 'Btn_Modoru', 'rect': ui_rect((0, 90), (640, 760)), 'active': False,
-         'components': [{'type': 'Image', 'fields': {'Color': '#FFFFFF00'}}, {'type': 'Button', 'fields': {'OnClick': [{'target': '/Stage', 'method': 'Btn_top'}]}}]},
+        # Shown while tilted: the hint that pieces move only in the top view.
+        {'name': 'Btn_Modoru', 'rect': ui_rect((-262, 486), (84, 84)), 'active': False,
+         'components': [{'type': 'Image', 'fields': {'Sprite': K('icon_hint'), 'PreserveAspect': True}}, {'type': 'Button', 'fields': {'OnClick': [{'target': '/Stage', 'method': 'Btn_top'}]}}]},
         {'name': 'Btn', 'rect': {'stretch': True}, 'children': [
             stage_btn('Btn_Move_Rotation', -256, -438, 'Btn_Move_Rotation', K('icon_move')),
             stage_btn('Btn_Katamuki_Top', -128, -438, 'Btn_Katamuki_Top', K('icon_naname')),

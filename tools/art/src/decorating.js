@@ -170,6 +170,8 @@ ${arrow('M80 110 h60', C.pinkDeep)}${sign ? arrow('M110 80 v60', C.pinkDeep) : '
   ic('icon_small', `<circle cx="128" cy="128" r="110" fill="${C.pinkLight}"/>${lens(false)}`);
   ic('icon_reset', `<circle cx="128" cy="128" r="110" fill="${C.pink}"/>${arrow('M72 128 a56 56 0 1 0 18 -42', '#fff')}<path d="M60 60 l50 12 l-34 40 Z" fill="#fff"/>`);
   ic('icon_sample', emojiPic('shortcake'));
+  ic('icon_hint', `<circle cx="128" cy="128" r="110" fill="${C.butter}"/><circle cx="128" cy="128" r="92" fill="#fff"/>
+<text x="128" y="172" font-family="Comfortaa" font-weight="700" font-size="130" text-anchor="middle" fill="${C.butterDark}">?</text>`);
   ic('icon_preview', emojiPic('magnifying-glass-tilted-left'));
 }
 
