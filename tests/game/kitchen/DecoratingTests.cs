@@ -356,3 +356,202 @@ public class DecoratingPlayTests
         Assert.Equal(at, loose.Transform.Position);
     }
 }
+
+/// <summary>OK, the preview and the store behind them.</summary>
+[Collection("GameState")]
+public class DecoratingStoreTests
+{
+    [Fact]
+    public void Ok_with_blobs_only_asks_for_a_topping_and_the_stage_goes_on()
+    {
+        var host = New_Game();
+        Run(1, new[] { 3 }, 7);
+        var k = Enter(host);
+        Drag(host, Screen(Bag!.GameObject), On_Base(0, 0));
+        Settle(host);
+        Click(host, "Btn_OK");
+        Assert.Equal(Language_Other.Language_Gengo.Text(192), StageKit.Box_Text());
+        StageKit.Answer(host, 0);
+        Assert.True(Cook_Kazarituke_Mangaer.Zairyou_Move);
+        Assert.Equal(0, DateManager.ShopCase_Ryouri_Cnt.Sum());
+        Assert.True(k._canvas_UI_Btn!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(2)]
+    public void Ok_stores_the_decoration_once_and_it_survives_save_and_load(int memo)
+    {
+        var host = New_Game();
+        Run(2, new[] { 3, -1, 5 }, 13, memo, sikiso: 4);
+        var k = Enter(host);
+        var pieces = k._btn_Sample!._zaiObj;
+        Drag(host, Screen(pieces[0].GameObject), On_Base(0.3f, 0.2f));
+        Drag(host, Screen(Bag!.GameObject), On_Base(-0.2f, -0.1f));
+        Settle(host);
+        Drag(host, Screen(pieces[3].GameObject), On_Base(-0.3f, 0.3f));
+        Click(host, "Btn_Move_Rotation");
+        Tap(host, Screen(pieces[3].GameObject));
+        Settle(host);
+        Click(host, "Btn_OK");
+        k.Btn_OK();
+        host.Step(5);
+
+        bool shop = memo == -1;
+        int t = shop ? 0 : memo;
+        Assert.False(k._canvas_UI_Btn!.ActiveSelf);
+        Assert.False(Cook_Kazarituke_Mangaer.Zairyou_Move);
+        Assert.True(k.Get_Katamuki());
+        var syu = shop ? DateManager.ShopCase_Syu[t] : DateManager.Irai_Syu[t];
+        var zai = shop ? DateManager.ShopCase_Zai[t] : DateManager.Irai_Zai[t];
+        var kak = shop ? DateManager.ShopCase_Kakudo[t] : DateManager.Irai_Kakudo[t];
+        var xyz = shop ? DateManager.ShopCase_Obj_XYZ[t] : DateManager.Irai_Obj_XYZ[t];
+        Assert.Equal(new[] { 1, 0, 1 }, syu);
+        Assert.Equal(new[] { 3, 13, 5 }, zai);
+        Assert.Equal(new[] { 0, 0, 1 }, kak);
+        Assert.Equal(3, (shop ? DateManager.ShopCase_Obj_Cnt : DateManager.Irai_Obj_Cnt)[t]);
+        Assert.Equal(13, (shop ? DateManager.ShopCase_DodaiColor : DateManager.Irai_DodaiColor)[t]);
+        Assert.Equal(13, (shop ? DateManager.ShopCase_Macaron_Choco : DateManager.Irai_Macaron_Choco)[t]);
+        Assert.Equal(4, (shop ? DateManager.ShopCase_Macaron_Sikiso : DateManager.Irai_Macaron_Sikiso)[t]);
+        if (shop) Assert.Equal(Date_Recipe.Recipe_Put_Max_Shop[2], DateManager.ShopCase_Ryouri_Cnt[t]);
+        Assert.Equal(pieces[0].Transform.LocalPosition, xyz[0]);
+        Assert.Equal(pieces[3].Transform.LocalPosition, xyz[2]);
+        Assert.True(host.StepUntil(() => FinishKit.Result._average.ActiveSelf, 60 * 30));
+
+        var saved = (xyz.ToArray(), syu.ToArray(), zai.ToArray(), kak.ToArray());
+        var store = host.Services.Store;
+        host.Pause();
+        var again = GameHostFixture.StartGame(store);
+        again.Step(5);
+        var xyz2 = shop ? DateManager.ShopCase_Obj_XYZ[t] : DateManager.Irai_Obj_XYZ[t];
+        Assert.Equal(saved.Item1, xyz2);
+        Assert.Equal(saved.Item2, shop ? DateManager.ShopCase_Syu[t] : DateManager.Irai_Syu[t]);
+        Assert.Equal(saved.Item3, shop ? DateManager.ShopCase_Zai[t] : DateManager.Irai_Zai[t]);
+        Assert.Equal(saved.Item4, shop ? DateManager.ShopCase_Kakudo[t] : DateManager.Irai_Kakudo[t]);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_store_answering_minus_one_reaches_neither_the_result_nor_the_panel(bool preview)
+    {
+        var host = New_Game();
+        Run(5, new[] { 3 }, memo: 1);
+        var k = Enter(host);
+        // The order went while the run waited.
+        DateManager.Kya_Irai[1, DateManager.Kya_Col_State] = 0;
+        Drag(host, Screen(k._btn_Sample!._zaiObj[0].GameObject), On_Base(0, 0));
+        Click(host, preview ? "Btn_Touroku" : "Btn_OK");
+        host.Step(40);
+        Assert.Equal(Kitchen_Text.Text(Kitchen_Text.Irai_Nasi), StageKit.Box_Text());
+        Assert.False(FinishKit.Result._average.ActiveSelf);
+        Assert.Null(GameObject.FindWithTag("Sweet_Syousai_Mangaer")!.GetComponent<Sweet_Syousai_Mangaer>()!.ItemObj);
+        Assert.Equal(0, Static_Date_Kaihatu.Cooking_Chk);
+    }
+
+    private static void Exit() => GameObject.FindWithTag("Sweet_Syousai_Mangaer")!.GetComponent<Sweet_Syousai_Mangaer>()!.Btn_Exit();
+
+    [Fact]
+    public void The_preview_closes_the_switches_and_a_second_press_in_the_half_second_keeps_them()
+    {
+        var host = New_Game();
+        Run(6, new[] { 3 });
+        var k = Enter(host);
+        Click(host, "Btn_Move_Rotation");
+        Click(host, "Btn_Touroku");
+        Click(host, "Btn_Touroku");
+        Assert.False(Cook_Kazarituke_Mangaer.Zairyou_Move);
+        Assert.False(Cook_Kazarituke_Mangaer.Item_rotation);
+        Assert.Equal(0, DateManager.ShopCase_Obj_Cnt[0]);
+        Assert.Equal(0, DateManager.ShopCase_Ryouri_Cnt[0]);
+        Exit();
+        host.Step(10);
+        // Pressed again before the switches came back: they must not be saved closed.
+        k.Btn_Touroku();
+        Exit();
+        host.Step(40);
+        Assert.True(Cook_Kazarituke_Mangaer.Zairyou_Move);
+        Assert.True(Cook_Kazarituke_Mangaer.Item_rotation);
+
+        // OK inside the half second: no restore reopens the pieces afterwards.
+        Click(host, "Btn_Move_Rotation");
+        Drag(host, Screen(k._btn_Sample!._zaiObj[0].GameObject), On_Base(0, 0));
+        k.Btn_Touroku();
+        Exit();
+        host.Step(5);
+        k.Btn_OK();
+        host.Step(60);
+        Assert.False(Cook_Kazarituke_Mangaer.Zairyou_Move);
+        Assert.Equal(1, DateManager.ShopCase_Obj_Cnt[0]);
+    }
+}
+
+/// <summary>Whatever the player does, once motion settles the lists name exactly what lies on the base.</summary>
+[Collection("GameState")]
+public class DecoratingInvariantTests
+{
+    [Theory]
+    [InlineData(1, 11)]
+    [InlineData(1, 12)]
+    [InlineData(2, 13)]
+    [InlineData(4, 14)]
+    [InlineData(6, 15)]
+    public void Random_play_keeps_the_lists_and_charges_true(int book, int seed)
+    {
+        var host = New_Game();
+        Run(book, new[] { 3, 5, 9 }, 7);
+        var k = Enter(host);
+        var rnd = new Random(seed);
+        string[] buttons = { "Btn_Move_Rotation", "Btn_Katamuki_Top", "Btn_Big_Small", "Btn_Sample", "Btn_Touroku" };
+        for (int step = 0; step < 70; step++)
+        {
+            int a = rnd.Next(10);
+            var things = k._btn_Sample!._zaiObj.Select(z => z.GameObject).Concat(Blobs().Select(b => b.GameObject))
+                .Concat(Bag is { } bag ? new[] { bag.GameObject } : Array.Empty<GameObject>()).ToArray();
+            var pick = things[rnd.Next(things.Length)];
+            var to = rnd.Next(2) == 0 ? On_Base((float)rnd.NextDouble() * 1.4f - 0.7f, (float)rnd.NextDouble() * 1.4f - 0.7f)
+                : new Vector2(rnd.Next(20, 620), rnd.Next(300, 1000));
+            if (a < 5) Drag(host, Screen(pick), to, rnd.Next(1, 6), releaseWithLastMove: rnd.Next(2) == 0);
+            else if (a == 5) Tap(host, Screen(pick));
+            else if (a == 6)
+            {
+                Click(host, "Btn_Riset");
+                if (StageKit.Box_Open()) StageKit.Answer(host, 1);
+            }
+            else
+            {
+                var b = buttons[rnd.Next(buttons.Length)];
+                Click(host, b);
+                if (b == "Btn_Touroku")
+                {
+                    host.Step(rnd.Next(3));
+                    GameObject.FindWithTag("Sweet_Syousai_Mangaer")!.GetComponent<Sweet_Syousai_Mangaer>()!.Btn_Exit();
+                }
+            }
+            host.Step(rnd.Next(0, 30));
+        }
+        host.Step(200);
+
+        var onBase = new List<GameObject>();
+        var t = k._dodai_Gloop!.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var go = t.GetChild(i).GameObject;
+            if (go.IsDestroyed) continue;
+            if (go.GetComponent<Drag_Syokuzai>() is not null || go.GetComponent<Drag_ItemCream>() is not null) onBase.Add(go);
+        }
+        Assert.Equal(onBase.OrderBy(o => k._list_Obj.IndexOf(o)), k._list_Obj);
+        Assert.Equal(onBase.Count, k._list_Obj.Count);
+        Assert.Equal(k._list_Obj.Count, k._list_Syu.Count);
+        Assert.Equal(k._list_Obj.Count, k._list_Zairyou.Count);
+        Assert.Equal(k._list_Obj.Count, k._list_Kakudo.Count);
+        for (int i = 0; i < k._list_Obj.Count; i++)
+        {
+            bool blob = k._list_Obj[i].GetComponent<Drag_ItemCream>() is not null;
+            Assert.Equal(blob ? Kazari_Syu.Syu_Cream : Kazari_Syu.Syu_Zairyou, k._list_Syu[i]);
+            Assert.Equal(blob ? 7 : k._list_Obj[i].GetComponent<Drag_Syokuzai>()!._zairyouNam, k._list_Zairyou[i]);
+        }
+        Assert.Equal(k._list_Obj.Distinct().Count(), k._list_Obj.Count);
+        if (Bag is { } bg) Assert.Equal(10, bg._cream_cnt + Blobs().Length);
+    }
+}
