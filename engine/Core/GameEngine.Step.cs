@@ -78,12 +78,19 @@ public sealed partial class GameEngine
             b._startQueued = false;
             if (b._started || b.IsRemoved) continue;
             if (!b.Enabled || !b.GameObject.ActiveInHierarchy) continue;
-            // An object destroyed before its first frame never gets one.
-            if (b.GameObject.IsDestroyPending) continue;
+            // An object destroyed before its first frame never gets one, nor do the children going with it.
+            if (DestroyPendingUp(b.GameObject)) continue;
             b._started = true;
             Guard(b, "Start", static x => x.Start());
         }
         _startBatch.Clear();
+    }
+
+    private static bool DestroyPendingUp(GameObject go)
+    {
+        for (var t = go.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.IsDestroyPending) return true;
+        return false;
     }
 
     private void UpdateDelayedDestroys(float scaled)

@@ -156,13 +156,12 @@ public class UI_MenuBtn_Mangaer : Behaviour
     /// <summary>While the map tutorial is not done, only the buttons the player has earned show.</summary>
     private void btn_Active_Set()
     {
-        var tyuto = DateManager.Tyuto_Chk;
-        if (tyuto[Tyuto_Index.Tyuto_Map_Start] == 1) return;
+        if (Tyuto_Index.Done(Tyuto_Index.Tyuto_Map_Start)) return;
         foreach (var btn in _btn_Obj) btn.SetActive(false);
         _btn_Obj[0].SetActive(true);
         _btn_Obj[3].SetActive(true);
-        if (tyuto[Tyuto_Index.Tyuto_Shop_Start] == 1) _btn_Obj[1].SetActive(true);
-        if (tyuto[Tyuto_Index.Tyuto_Map_Open] == 1) _btn_Obj[2].SetActive(true);
+        if (Tyuto_Index.Done(Tyuto_Index.Tyuto_Shop_Start)) _btn_Obj[1].SetActive(true);
+        if (Tyuto_Index.Done(Tyuto_Index.Tyuto_Map_Open)) _btn_Obj[2].SetActive(true);
     }
 
     private bool Root_Leaving()

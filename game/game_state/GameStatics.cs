@@ -16,5 +16,6 @@ internal static class GameStatics
         GameRandom.ResetStatics();
         SaveReads.ResetStatics();
         Cook_Kazarituke_Mangaer.ResetStatics();
+        Cook_Mazeru_Mangaer.ResetStatics();
     }
 }

@@ -29,4 +29,10 @@ public static class Tyuto_Index
 
     /// <summary>While 1 the tutorial director chooses nothing.</summary>
     public const int Tyuto_All_End = DateManager.Tyuto_Max - 1;
+
+    /// <summary>
+    /// Whether flag n is set. A value other than 0 or 1 comes only from a hand-edited save and counts as done,
+    /// so no tutorial replays and no menu button stays hidden.
+    /// </summary>
+    public static bool Done(int n) => DateManager.Tyuto_Chk[n] != 0;
 }

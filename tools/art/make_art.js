@@ -1,6 +1,6 @@
 'use strict';
 // Regenerates the committed pictures under assets/Resources/Sprite and Item_Sprite (see README.md).
-// node make_art.js [part ...]   parts: items ui bg sweets kitchen economy cases (all when none is named)
+// node make_art.js [part ...]   parts: items ui bg sweets kitchen stages_drag stages_timing economy cases orders finishing (all when none is named)
 const fs = require('fs');
 const path = require('path');
 const { written, RES } = require('./src/core');
@@ -12,12 +12,16 @@ const parts = {
   sweets: require('./src/sweets'),
   kitchen: require('./src/kitchen'),
   stages_drag: require('./src/stages_drag'),
+  stages_timing: require('./src/stages_timing'),
   economy: require('./src/economy'),
   planning: require('./src/planning'),
   story: require('./src/story'),
   cases: require('./src/cases'),
+  orders: require('./src/orders'),
+  stores: require('./src/stores'),
   finishing: require('./src/finishing'),
   decorating: require('./src/decorating'),
+  tutorial: require('./src/tutorial'),
 };
 const only = process.argv.slice(2);
 for (const name of only) if (!parts[name]) throw new Error(`unknown part ${name}; parts: ${Object.keys(parts).join(' ')}`);

@@ -10,8 +10,8 @@ namespace Brindlewick.Game;
 /// </summary>
 public class Canvas_KitchenUI_Manager : Behaviour
 {
-    /// <summary>The order board; its controller answers "Syoki_Set" by name. Set in the scene, else found by its tag.</summary>
-    public GameObject? _tyumon_Mangaer;
+    /// <summary>The order board.</summary>
+    public Canvas_Tyumon_Mangaer? _tyumon_Mangaer;
 
     /// <summary>The recipe-book chooser.</summary>
     public Development_Book? _development_Book;
@@ -41,8 +41,7 @@ public class Canvas_KitchenUI_Manager : Behaviour
     public void Btn_Tyumon()
     {
         Kitchen_Calls.PlaySE("Se0");
-        if (_tyumon_Mangaer is null || _tyumon_Mangaer.IsDestroyed) _tyumon_Mangaer = GameObject.FindWithTag("Canvas_Tyumon_Mangaer");
-        _tyumon_Mangaer?.SendMessage("Syoki_Set");
+        _tyumon_Mangaer?.Syoki_Set();
     }
 
     /// <summary>True when a usable display case holds no pieces; else the tutorial the first time, then a notice.</summary>

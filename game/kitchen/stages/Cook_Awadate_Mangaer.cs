@@ -93,6 +93,11 @@ public class Cook_Awadate_Mangaer : Cook_Keisyou
         if (_creamSprite is not null) _creamSprite.Sprite = Resources.LoadSprite("Sprite/Cream/Cream/Cream_" + k);
     }
 
+    // Kept, so that a shake allocates no new callback.
+    private Action? _shake_End;
+
+    private void Shake_End() => _ball_yure = false;
+
     protected override void Update()
     {
         if (_rot_time_chk) _rot_time_cnt += Time.DeltaTime;
@@ -149,7 +154,7 @@ public class Cook_Awadate_Mangaer : Cook_Keisyou
                 _ball_yure = true;
                 _tobu_0?.Play();
                 float p = 0.05f * _ball_hayai_cnt;
-                _ballObj.Transform.DoPunchPosition(new Vector3(p, p, 0), 0.5f, 15, 0).OnComplete(() => _ball_yure = false);
+                _ballObj.Transform.DoPunchPosition(new Vector3(p, p, 0), 0.5f, 15, 0).OnComplete(_shake_End ??= Shake_End);
             }
             if (_ball_hayai_cnt > _ball_hayai_max)
             {

@@ -13,6 +13,9 @@ public class Cook_Mazeru_Mangaer : Cook_Keisyou
     /// <summary>From the end of a wave to the end of the zoom-out after its phase, and after the last phase.</summary>
     public static bool Help_Chk_Small;
 
+    /// <summary>Puts the static flag back to its value at process start.</summary>
+    internal static void ResetStatics() => Help_Chk_Small = false;
+
     public ParticleSystem? _tobu_0, _tobu_1, _kira;
     public Cook_Zairyou?[] _zairyou_Obj = Array.Empty<Cook_Zairyou?>();
     public GameObject[] _target_Out = Array.Empty<GameObject>();
@@ -232,6 +235,11 @@ public class Cook_Mazeru_Mangaer : Cook_Keisyou
         }
     }
 
+    // Kept, so that a shake allocates no new callback.
+    private Action? _shake_End;
+
+    private void Shake_End() => _ball_yure = false;
+
     protected override void Update()
     {
         if (_rot_time_chk) _rot_time_cnt += Time.DeltaTime;
@@ -254,7 +262,7 @@ public class Cook_Mazeru_Mangaer : Cook_Keisyou
                 _ball_yure = true;
                 _tobu_0?.Play();
                 float p = 0.1f * _ball_hayai_cnt;
-                _kigu_Gloop.Transform.DoPunchPosition(new Vector3(p, p, 0), 1f, 15, 0).OnComplete(() => _ball_yure = false);
+                _kigu_Gloop.Transform.DoPunchPosition(new Vector3(p, p, 0), 1f, 15, 0).OnComplete(_shake_End ??= Shake_End);
             }
             if (_ball_hayai_cnt >= _ball_hayai_max)
             {

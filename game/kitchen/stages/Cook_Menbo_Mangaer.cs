@@ -52,6 +52,11 @@ public class Cook_Menbo_Mangaer : Cook_Keisyou
         _time_Chk_Manager?.Move_Set(true);
     }
 
+    // Kept, so that a shake allocates no new callback.
+    private Action? _shake_End;
+
+    private void Shake_End() => _move_yure = false;
+
     protected override void Update() => _move_time_cnt += Time.DeltaTime;
 
     /// <summary>The pin's report while beyond a stroke line: chk true below the lower line, false above the upper.</summary>
@@ -75,7 +80,7 @@ public class Cook_Menbo_Mangaer : Cook_Keisyou
             if (!_move_yure && _kiji_Gloop is not null)
             {
                 _move_yure = true;
-                _kiji_Gloop.Transform.DoPunchPosition(new Vector3(amp, 0, 0), 1f, 15, 0).OnComplete(() => _move_yure = false);
+                _kiji_Gloop.Transform.DoPunchPosition(new Vector3(amp, 0, 0), 1f, 15, 0).OnComplete(_shake_End ??= Shake_End);
             }
             return;
         }

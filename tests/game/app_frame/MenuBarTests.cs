@@ -37,7 +37,8 @@ public class MenuBarTests
     [Fact]
     public void The_tutorial_reveals_buttons_one_by_one_and_they_stay()
     {
-        var host = InShop();
+        // The director stays out of it: the test reveals the buttons itself.
+        var host = InShop(Tyuto_Index.Tyuto_All_End);
         var menu = Menu;
 
         menu.Bnt_UI_Set(1);
@@ -212,7 +213,7 @@ public class MenuBarTests
     [Fact]
     public void The_cover_takes_touches_meant_for_the_scene_during_a_fade_and_boxes_draw_over_the_bar_again_after_it()
     {
-        var host = InShop(0, 5);
+        var host = InShop(0, 1, 5);
         var menu = Menu;
         var sceneButton = FullScreenButton(GameObject.FindWithTag("Canvas")!, "Scene button");
         var below = new System.Numerics.Vector2(320, 400);

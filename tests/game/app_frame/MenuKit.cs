@@ -67,6 +67,7 @@ internal sealed class MenuTutorialProbe : Behaviour
 
     public static MenuTutorialProbe Install()
     {
+        TutorialStandIn.Silence_Real_Directors();
         var obj = new GameObject("Tutorial probe");
         obj.AddTag("Tutorial_Manager");
         GameObject.DontDestroyOnLoad(obj);

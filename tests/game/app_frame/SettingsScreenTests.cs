@@ -31,6 +31,7 @@ public class SettingsScreenTests
         var host = Boot(StoreWithOpeningSeen());
         DateManager.Snd_Se = se;
         DateManager.Snd_Bgm = bgm;
+        DateManager.Tyuto_Chk[Tyuto_Index.Tyuto_Shop_Start] = 1;
         RunUntilShown(host, "Shop");
         host.Click("Btn_Other");
         RunUntilShown(host, "Other");
@@ -54,7 +55,7 @@ public class SettingsScreenTests
     [InlineData("Bgm_Off", 1f, 0f)]
     public void A_sound_switch_sets_the_setting_its_look_and_the_volumes_without_a_sound(string button, float se, float bgm)
     {
-        var host = InOther();
+        var host = InOther(Tyuto_Index.Tyuto_Shop_Start);
         var settings = Settings;
         int from = host.Sound!.Played.Count;
 
@@ -143,7 +144,7 @@ public class SettingsScreenTests
     [MemberData(nameof(Links))]
     public void The_link_buttons_tap_and_open_their_page_or_the_review_panel(string button, string? link)
     {
-        var host = InOther();
+        var host = InOther(Tyuto_Index.Tyuto_Shop_Start);
         AppSettings.Current = new AppSettings { MyGames = "https://games.test/brindlewick", MyPrivacy = "https://games.test/privacy" };
         // The probe stands in for the scene's own review panel.
         foreach (var real in GameObject.FindGameObjectsWithTag("Review_Manager")) GameObject.Destroy(real);

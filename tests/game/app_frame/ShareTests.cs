@@ -111,7 +111,7 @@ public class ShareButtonTests
     public void The_menu_bar_share_button_captures_the_shop_and_opens_the_panel()
     {
         // The whole bar shows once the map tutorial has started.
-        var host = MenuKit.InShop(6);
+        var host = MenuKit.InShop(Tyuto_Index.Tyuto_Shop_Start, 6);
         host.Click("Btn_Extra");
         Assert.Equal(new[] { TweetSet.Screen_Shot_Path }, ((NullScreenCapture)host.Services.Capture).Requested);
         host.StepSeconds(1.2f);

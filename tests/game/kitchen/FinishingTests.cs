@@ -10,10 +10,16 @@ internal static class FinishKit
 {
     public const string Scene = "Cooking_101dekiagari";
 
-    /// <summary>A game in "Shop" with every basic ingredient owned, ready for a run.</summary>
-    public static HeadlessHost Game()
+    /// <summary>A game in "Shop" with every ingredient owned, ready for a run; the ads recorded when given.</summary>
+    public static HeadlessHost Game(IAdService? ads = null)
     {
-        var host = MenuKit.InShop(0, 5, 6, 15);
+        var store = StoreWithOpeningSeen();
+        var host = GameHostFixture.Create(store);
+        if (ads is not null) AdMobManager.ServiceFactory = () => ads;
+        host.LoadScene(GameAssembly.StartScene);
+        Assert.True(host.StepUntil(() => DateManager.LoadCheck, 10));
+        foreach (int t in new[] { 0, 5, 6, 15 }) DateManager.Tyuto_Chk[t] = 1;
+        RunUntilShown(host, "Shop");
         for (int i = 0; i <= 41; i++) DateManager.Syokuzai_List[i] = 1;
         DateManager.ShopCase_Cnt = 3;
         return host;
@@ -141,6 +147,8 @@ public class FinishingStoreTests
     [InlineData(1, 1, 0, -1, "FigCake")]
     [InlineData(0, 4, 0, -1, "いちじくのプリン")]
     [InlineData(2, 6, 0, -1, "花水果水果餡餅")]
+    [InlineData(1, 2, 0, -1, "FigMacron")]
+    [InlineData(2, 5, 0, -1, "花水果奶油泡芙")]
     [InlineData(1, 7, 0, -1, "")]
     public void The_dish_name_follows_the_book_in_each_language(int word, int book, int kata, int choco, string expected)
     {
@@ -205,13 +213,11 @@ public class FinishingStoreTests
         var store = (MemoryKeyValueStore)host.Services.Store;
         host.Close();
         store.DiscardPending();
-        RunUntilShown(MenuKit_Reboot(store), "Shop");
+        RunUntilShown(Boot(store), "Shop");
         Assert.Equal(own, Figures(1));
         Assert.Equal(0, DateManager.ShopCase_Obj_Cnt[1]);
         Assert.Equal(20, DateManager.ShopCase_Ryouri_Cnt[1]);
     }
-
-    private static HeadlessHost MenuKit_Reboot(MemoryKeyValueStore store) => Boot(store);
 
     private readonly record struct Fig(int Aji, int Season, int Kubun, int[] Color)
     {
@@ -507,7 +513,8 @@ public class NamingScreenTests
     [InlineData(5, new[] { false, false, true, false, true })]
     public void The_interstitial_follows_every_second_name_from_the_third(int shopLv, bool[] shown)
     {
-        var host = FinishKit.Game();
+        var ads = new RecordingAdService();
+        var host = FinishKit.Game(ads);
         DateManager.My_ShopLV = shopLv;
         var seen = new List<bool>();
         int start = DateManager.Ad_Cnt;
@@ -517,9 +524,9 @@ public class NamingScreenTests
             DateManager.ShopCase_Ryouri_Cnt[0] = 0;
             FinishKit.Enter(host);
             FinishKit.To_Naming(host);
-            int before = DateManager.Ad_Cnt;
+            int before = ads.InterstitialShows;
             host.Click(FinishKit.Find("Canvas/Result/Result_Recipe/Canvas_Recipe/Panel/Btn_OK"));
-            seen.Add(DateManager.Ad_Cnt > before);
+            seen.Add(ads.InterstitialShows == before + 1);
             RunUntilShown(host, "Shop");
         }
         Assert.Equal(shown, seen.ToArray());

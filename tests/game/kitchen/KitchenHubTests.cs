@@ -9,9 +9,14 @@ namespace Brindlewick.Game.Tests.kitchen;
 [Collection("GameState")]
 public class KitchenHubTests
 {
-    private static (HeadlessHost Host, Canvas_KitchenUI_Manager Hub, Chooser Chooser, Call_Probe Tutorial) Kitchen(params int[] doneTutorials)
+    private static (HeadlessHost Host, Canvas_KitchenUI_Manager Hub, Chooser Chooser, Call_Probe Tutorial) Kitchen(params int[] doneTutorials) =>
+        Kitchen_At(0, doneTutorials);
+
+    // shopLevel > 0 sets the level before the kitchen starts (the order button shows from level 4).
+    private static (HeadlessHost Host, Canvas_KitchenUI_Manager Hub, Chooser Chooser, Call_Probe Tutorial) Kitchen_At(int shopLevel, params int[] doneTutorials)
     {
         var host = MenuKit.InShop(new[] { 0, 5, 6 }.Concat(doneTutorials).ToArray());
+        if (shopLevel > 0) DateManager.My_ShopLV = DateManager.My_LevelUP = shopLevel;
         var tutorial = Probe("Tutorial_Manager");
         host.Click("Btn_Kitchen");
         RunUntilShown(host, "Kitchen");
@@ -160,13 +165,12 @@ public class KitchenHubTests
     [Fact]
     public void The_orders_button_opens_the_board_without_a_gate()
     {
-        var (host, hub, _, _) = Kitchen(13, 14);
-        var board = new GameObject("Board probe").AddComponent<Chooser_Probe>();
-        hub._tyumon_Mangaer = board.GameObject;
+        var (host, hub, _, _) = Kitchen_At(4, 13, 14);
         DateManager.My_Tairyoku = 0;
+        Assert.Null(GameObject.FindObjectOfType<Tyumon_Irai>());
         host.Click("Btn_Tyumon");
         host.Step();
-        Assert.Equal(1, board.Opened);
+        Assert.NotNull(GameObject.FindObjectOfType<Tyumon_Irai>());
         Assert.False(Box_Open());
     }
 
@@ -222,14 +226,6 @@ public class KitchenHubTests
 internal sealed class Chooser
 {
     public int Opened => GameObject.FindWithTag("Canvas_Book") is null ? 0 : 1;
-}
-
-/// <summary>Stands in for the order board: counts its openings.</summary>
-internal sealed class Chooser_Probe : Behaviour
-{
-    public int Opened;
-
-    private void Syoki_Set() => Opened++;
 }
 
 internal sealed class Note_Answer_Probe : Behaviour

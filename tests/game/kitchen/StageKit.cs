@@ -147,6 +147,7 @@ internal static class StageKit
 
     public static Call_Probe Probe(string tag)
     {
+        if (tag == "Tutorial_Manager") TutorialStandIn.Silence_Real_Directors();
         var go = GameObject.FindWithTag(tag);
         if (go is null)
         {

@@ -91,7 +91,12 @@ public class SalesClockTests
     [Fact]
     public void The_popup_closes_itself_after_3_s_and_once_only_when_OK_came_first()
     {
-        var host = Away(600, () => Stock(0, 9));
+        // Level-ups the points bring would cover the popup and take its touches; they are not this test's.
+        var host = Away(600, () =>
+        {
+            Stock(0, 9);
+            DateManager.My_LevelUP = Date_Other.ShopLV_Max;
+        });
         Assert.True(Popup.ActiveSelf);
         int taps = host.Sound!.Played.Count(p => p.Clip == "Se0");
         // The shop was shown about a second after the popup opened.

@@ -127,6 +127,8 @@ internal sealed class ShopScene
         Assert.True(Host.StepUntil(() => DateManager.LoadCheck, 120));
         for (int i = 0; i < DateManager.Tyuto_Chk.Length; i++) DateManager.Tyuto_Chk[i] = 1;
         DateManager.My_ShopLV = shopLevel;
+        // The level-ups up to it have been shown.
+        DateManager.My_LevelUP = shopLevel;
         DateManager.ShopCase_Cnt = shopLevel >= 16 ? 9 : shopLevel >= 3 ? 6 : 3;
         ShopRecords.Lists();
         stock();

@@ -45,6 +45,8 @@ internal static class Story
     public static (HeadlessHost Host, Serifu_Moji_TextController Player, FakeClock Clock) InShop()
     {
         var host = Boot(StoreWithOpeningSeen());
+        // The shop's first tutorial would play through the same player.
+        DateManager.Tyuto_Chk[Tyuto_Index.Tyuto_Shop_Start] = 1;
         RunUntilShown(host, "Shop");
         var player = Player;
         var clock = new FakeClock();

@@ -192,17 +192,28 @@ function batter(i) {
 
 function cream(stage) {
   const rand = rng(200 + stage);
-  let s = `<circle cx="186" cy="186" r="176" fill="#FFFFFF"/>`;
-  const peaks = [0, 8, 16, 24, 34][stage];
-  for (let k = 0; k < peaks; k++) {
-    const a = rand() * Math.PI * 2, r = 30 + rand() * 120;
-    const x = 186 + Math.cos(a) * r, y = 186 + Math.sin(a) * r;
-    const size = 16 + stage * 4 + rand() * 10;
-    s += `<path d="M${(x - size).toFixed(1)} ${(y + size * 0.5).toFixed(1)} Q${x.toFixed(1)} ${(y - size * 1.4).toFixed(1)} ${(x + size).toFixed(1)} ${(y + size * 0.5).toFixed(1)} Z" fill="#EEEEEE"/>`;
-    s += `<path d="M${(x - size * 0.5).toFixed(1)} ${(y).toFixed(1)} Q${x.toFixed(1)} ${(y - size).toFixed(1)} ${(x + size * 0.2).toFixed(1)} ${(y - size * 0.2).toFixed(1)}" stroke="#FFFFFF" stroke-width="5" fill="none" stroke-linecap="round"/>`;
+  // White with soft grey shading, so the game's tint colours it; each stage holds more and rounder peaks.
+  let s = `<circle cx="186" cy="186" r="176" fill="#FFFFFF"/><circle cx="186" cy="186" r="176" fill="none" stroke="#F0F0F0" stroke-width="14"/>`;
+  if (stage === 0) {
+    for (let k = 0; k < 3; k++) s += `<circle cx="186" cy="186" r="${140 - k * 40}" fill="none" stroke="#F1F1F1" stroke-width="9"/>`;
+    for (let k = 0; k < 18; k++) {
+      const a = rand() * Math.PI * 2, r = rand() * 150;
+      s += `<circle cx="${(186 + Math.cos(a) * r).toFixed(1)}" cy="${(186 + Math.sin(a) * r).toFixed(1)}" r="${(3 + rand() * 4).toFixed(1)}" fill="#F4F4F4"/>`;
+    }
   }
-  if (stage === 0) s += `<circle cx="186" cy="186" r="150" fill="none" stroke="#F2F2F2" stroke-width="10"/><circle cx="186" cy="186" r="90" fill="none" stroke="#F2F2F2" stroke-width="8"/>`;
-  if (stage === 4) s += `<path d="M150 200 Q186 60 222 200 Z" fill="#F4F4F4"/><path d="M170 150 Q186 96 200 140" stroke="#fff" stroke-width="7" fill="none" stroke-linecap="round"/>`;
+  const dollops = [0, 9, 16, 24, 30][stage];
+  const spots = [];
+  for (let k = 0; k < dollops; k++) {
+    const a = rand() * Math.PI * 2, r = 20 + rand() * 125;
+    spots.push([186 + Math.cos(a) * r, 186 + Math.sin(a) * r, 16 + stage * 4 + rand() * 8]);
+  }
+  spots.sort((p, q) => p[1] - q[1]);
+  for (const [x, y, size] of spots) {
+    s += `<ellipse cx="${x.toFixed(1)}" cy="${(y + size * 0.35).toFixed(1)}" rx="${size.toFixed(1)}" ry="${(size * 0.7).toFixed(1)}" fill="#E0E0E0"/>`;
+    s += `<ellipse cx="${x.toFixed(1)}" cy="${y.toFixed(1)}" rx="${(size * 0.95).toFixed(1)}" ry="${(size * 0.7).toFixed(1)}" fill="#FFFFFF"/>`;
+    s += `<path d="M${(x - size * 0.45).toFixed(1)} ${(y - size * 0.1).toFixed(1)} Q${x.toFixed(1)} ${(y - size * 0.55).toFixed(1)} ${(x + size * 0.4).toFixed(1)} ${(y - size * 0.2).toFixed(1)}" stroke="#E4E4E4" stroke-width="4" fill="none" stroke-linecap="round"/>`;
+  }
+  if (stage === 4) s += `<ellipse cx="186" cy="196" rx="46" ry="30" fill="#E0E0E0"/><ellipse cx="186" cy="184" rx="42" ry="28" fill="#FFFFFF"/><path d="M170 150 Q186 120 196 150 Q200 170 186 176" fill="#FFFFFF" stroke="#E4E4E4" stroke-width="4"/>`;
   s += `<ellipse cx="130" cy="110" rx="60" ry="18" fill="#fff" opacity="0.6" transform="rotate(-30 130 110)"/>`;
   return doc(372, 372, s);
 }

@@ -23,8 +23,8 @@ internal static class PlanningKit
     public static HeadlessHost InKitchen(Action? setUp = null)
     {
         var host = Boot(StoreWithOpeningSeen());
-        DateManager.Tyuto_Chk[0] = 1;
-        DateManager.Tyuto_Chk[6] = 1;
+        // Past the shop's and the kitchen's first tutorials.
+        foreach (int t in new[] { 0, 1, 2, 4, 5, 6 }) DateManager.Tyuto_Chk[t] = 1;
         setUp?.Invoke();
         RunUntilShown(host, "Shop");
         host.Click("Btn_Kitchen");

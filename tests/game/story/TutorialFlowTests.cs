@@ -1,0 +1,99 @@
+using Brindlewick.Engine;
+using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
+using static Brindlewick.Game.Tests.story.TutorialKit;
+
+namespace Brindlewick.Game.Tests.story;
+
+/// <summary>The first tutorials played on the real screens by pressing each overlay over its real control.</summary>
+[Collection("GameState")]
+public class TutorialFlowTests
+{
+    private static UI_MenuBtn_Mangaer Menu => GameObject.FindWithTag("UI_Mangaer")!.GetComponent<UI_MenuBtn_Mangaer>()!;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_new_game_plays_the_shop_and_kitchen_tutorials_through_to_the_first_cooking_step(int word)
+    {
+        var host = InShop(Array.Empty<int>(), () => DateManager.Word = word);
+        Assert.False(Menu._btn_Obj[1].ActiveSelf);
+
+        // The shop: sold out, go to the kitchen; the Kitchen button appears with the overlay on it.
+        Assert.Equal(First_Line(0), PlayOut(host));
+        var overlay0 = Until_Overlay(host, 0);
+        var kitchenButton = Control(host, "Btn_Kitchen");
+        Over(overlay0, kitchenButton);
+        // While the pointer waits the backdrop takes every other tap: the Other button does nothing.
+        host.Click("Btn_Other");
+        host.Step(3);
+        Assert.Equal(0, Menu._screen_nam);
+        host.Click(host.CenterOf(kitchenButton));
+        Assert.Equal(1, DateManager.Tyuto_Chk[Tyuto_Index.Tyuto_Shop_Start]);
+        RunUntilShown(host, "Kitchen");
+
+        // The kitchen: cook, then the book, the shape, the chooser's exit and make.
+        Assert.Equal(First_Line(1), PlayOut(host));
+        var d = Director;
+        var overlay1 = Until_Overlay(host, 1);
+        var cook = Control(host, "Canvas/Canvas_KitchenUI/Btn_Tyouri");
+        Over(overlay1, cook);
+        host.Click("Canvas/Canvas_KitchenUI/Btn_Reizouko");
+        host.Step(3);
+        Assert.Null(GameObject.FindWithTag("Canvas_Book"));
+        Assert.Null(host.Engine.Find("Canvas/Canvas_Reizouko/Reizou"));
+        host.Click(host.CenterOf(cook));
+        Assert.Equal(First_Line(2), PlayOut(host));
+        var list = host.Engine.Find("Canvas/Planning/Canvas_Book/Recipe_Gloop/View/Content/Put")!;
+        var book0 = list.Transform.Children.Select(c => c.GameObject).First(g => g.ActiveSelf && g.Name != "Pre" && g.GetComponent<Recipe_Book>()!._nam == 0);
+        Over(Until_Overlay(host, 2), book0);
+        host.Click(host.CenterOf(book0));
+        var kata = Control(host, "Canvas/Planning/Development_Recipe/Pages/Recipe_Note_0/Kata");
+        Over(Until_Overlay(host, 3), kata);
+        host.Click(host.CenterOf(kata));
+        var exit = Control(host, "Canvas/Planning/Canvas_Serect_Kata/Close");
+        Over(Until_Overlay(host, 4), exit);
+        // At the chooser the backdrop steps aside: the player picks a shape before leaving.
+        Assert.False(d._haikei_toumei!.ActiveSelf);
+        var shapes = host.Engine.Find("Canvas/Planning/Canvas_Serect_Kata/Serect_Page_Gloop/View/Content/Put")!;
+        var second = shapes.Transform.Children.Select(c => c.GameObject).Where(g => g.ActiveSelf && g.Name != "Pre").ElementAt(1);
+        host.Click(second);
+        host.Step();
+        host.Click(host.CenterOf(exit));
+        Assert.False(host.Engine.Find("Canvas/Planning/Canvas_Serect_Kata")?.ActiveInHierarchy ?? false);
+        Assert.Equal(1, Static_Date_Kaihatu.Item0_Kata);
+        var make = Control(host, "Canvas/Planning/Development_Recipe/Pages/Recipe_Note_0/Btn_Tukuru");
+        Over(Until_Overlay(host, 5), make);
+        Assert.True(d._haikei_toumei!.ActiveSelf);
+
+        var first = Static_Date_Kaihatu.Stage_Scene(Date_Recipe.Recipe_Note_List[0][0])!;
+        if (!host.Services.SceneCatalog.Contains(first)) host.Services.SceneCatalog.Add(new SceneDescription { Name = first });
+        host.Click(host.CenterOf(make));
+        Assert.Equal(1, DateManager.Tyuto_Chk[Tyuto_Index.Tyuto_Kitchen_Start]);
+        RunUntilShown(host, first);
+        Assert.Equal(1, Static_Date_Kaihatu.Cooking_Chk);
+        Assert.Empty(Errors(host));
+    }
+
+    [Fact]
+    public void A_relaunch_mid_tutorial_restarts_it_from_its_first_step()
+    {
+        var host = InShop(new[] { Tyuto_Index.Tyuto_Shop_Start }, () => { });
+        host.Click("Btn_Kitchen");
+        RunUntilShown(host, "Kitchen");
+        Assert.Equal(First_Line(1), PlayOut(host));
+        host.Click(host.CenterOf(Until_Overlay(host, 1)));
+        Assert.Equal(First_Line(2), PlayOut(host));
+        Until_Overlay(host, 2);
+        host.Close();
+        var store = (MemoryKeyValueStore)host.Services.Store;
+
+        var again = Boot(store);
+        RunUntilShown(again, "Shop");
+        Assert.Equal(0, DateManager.Tyuto_Chk[Tyuto_Index.Tyuto_Kitchen_Start]);
+        again.Click("Btn_Kitchen");
+        RunUntilShown(again, "Kitchen");
+        Assert.Equal(First_Line(1), PlayOut(again));
+        Until_Overlay(again, 1);
+    }
+}
