@@ -87,6 +87,19 @@ public class WhiskingStageTests
     }
 
     [Fact]
+    public void Every_cream_flavour_has_a_decoration_template_tagged_for_the_decorating_stage()
+    {
+        var host = GameHostFixture.Create();
+        for (int id = 0; id < 32; id++)
+        {
+            var piece = GameObject.Instantiate("Prefab/Zairyou/zairyou_" + id);
+            Assert.True(piece.CompareTag("Kazari_Zairyou"));
+            Assert.Equal("Syokuzai_" + id, piece.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        }
+        host.Close();
+    }
+
+    [Fact]
     public void Without_a_flavour_the_cream_keeps_its_colour_and_the_holder_still_goes()
     {
         var (host, w) = Whisk(-1);

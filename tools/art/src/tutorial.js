@@ -77,7 +77,18 @@ function rotation() {
   out(TU('help_rotation'), doc(200, 200, `<g filter="url(#${id})">${s}</g>`, stickerFilter(id, 200)));
 }
 
+// The stages' help button: a round mint badge with a question mark; 88 x 88.
+function helpButton() {
+  const id = nextId('sh');
+  const s = `<g filter="url(#${id})"><circle cx="44" cy="46" r="38" fill="${C.mintDark}"/><circle cx="44" cy="42" r="38" fill="${C.mint}"/></g>
+<circle cx="44" cy="42" r="31" fill="none" stroke="#fff" stroke-width="2.5" stroke-dasharray="2 7" stroke-linecap="round" opacity="0.9"/>
+<path d="M32 34 Q32 20 45 20 Q58 20 58 32 Q58 40 50 44 Q45 47 45 53" fill="none" stroke="#fff" stroke-width="8" stroke-linecap="round" stroke-linejoin="round"/>
+<circle cx="45" cy="65" r="5.5" fill="#fff"/>`;
+  out(TU('btn_help'), doc(88, 88, s, shadowFilter(id, 2.5, 3, 0.3)));
+}
+
 function build() {
+  helpButton();
   frame();
   arrow();
   card();
