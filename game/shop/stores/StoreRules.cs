@@ -65,8 +65,20 @@ public static class StoreRules
     /// <summary>The price of a book.</summary>
     public static int Book_Price(int b) => Date_Recipe.Recipe_Nedan[b];
 
+    // Price texts by price and language, made once each, so rows that scroll into view build no strings.
+    private static readonly Dictionary<(int Price, int Word), string> Price_Texts = new();
+
     /// <summary>A price with its thousands commas and the currency unit.</summary>
-    public static string Price_Text(int price) => MyFunction.Comma(price) + Language_Other.Language_Tan.Text(0);
+    public static string Price_Text(int price)
+    {
+        var key = (price, DateManager.Word);
+        if (!Price_Texts.TryGetValue(key, out var text))
+        {
+            text = MyFunction.Comma(price) + Language_Other.Language_Tan.Text(0);
+            Price_Texts[key] = text;
+        }
+        return text;
+    }
 
     /// <summary>The books on offer (state 1), ascending.</summary>
     public static int[] Book_List()
