@@ -61,7 +61,7 @@ public partial class DateManager : Behaviour
     // ---- settings of the build (never stored) ----
 
     /// <summary>The debug switch: on only in a debug run (the host's --debug), set before the first scene.</summary>
-    public static bool Test_Mode { get; internal set; }
+    public static bool Test_Mode;
 
     public static readonly string Ver = "Ver 1.1.1";
 
