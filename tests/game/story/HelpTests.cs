@@ -19,7 +19,12 @@ public class HelpTests
     private static HeadlessHost Enter_Stage(int code, bool seen = false)
     {
         var (book, step) = Stage_Of(code);
-        return Enter(book, step, before: () => { if (seen) DateManager.Tyuto_Tyori_Chk[code] = 1; });
+        return Enter(book, step, before: () =>
+        {
+            if (!seen) return;
+            if (code == 100) DateManager.Tyuto_Kazari_Chk = 1;
+            else DateManager.Tyuto_Tyori_Chk[code] = 1;
+        });
     }
 
     private static GameObject Help_Screen() => Stage<Help_Mangaer>()._help_Gamen!;
@@ -28,6 +33,10 @@ public class HelpTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
     public void A_stages_first_play_shows_its_help_which_hides_by_itself_and_a_later_play_does_not(int code)
     {
         var host = Enter_Stage(code);
@@ -83,6 +92,27 @@ public class HelpTests
         Assert.False(screen._yaji_L_Obj.ActiveSelf || screen._yaji_R_Obj.ActiveSelf);
         Assert.Equal(1, DateManager.Tyuto_Tyori_Chk[Help_Mangaer.Mazeru_Nam]);
         Assert.Empty(app_frame.AppFrameKit.Errors(host));
+    }
+
+    [Fact]
+    public void The_decorating_help_shows_once_for_two_seconds_and_the_empty_bag_says_the_cream_is_gone_at_each_tap()
+    {
+        var host = Enter_Stage(100);
+        var help = Stage<Help_Kazarituke_Mangaer>();
+        Assert.True(help._help_Gamen!.ActiveSelf);
+        Assert.Equal(1, DateManager.Tyuto_Kazari_Chk);
+        Assert.True(host.StepUntil(() => !help._help_Gamen.ActiveSelf, 300));
+
+        var bag = GameObject.FindObjectOfType<Drag_Cream>()!;
+        var message = bag._tutorial_Message_0!.GetComponent<Help_Message_0>()!;
+        message.SendMessage("OnMouseDown");
+        message.SendMessage("OnMouseDown");
+        host.Step();
+        Assert.Equal(2, Alerts(8));
+        host.Close();
+
+        var again = Enter_Stage(100, seen: true);
+        Assert.False(Stage<Help_Kazarituke_Mangaer>()._help_Gamen!.ActiveSelf);
     }
 
     [Fact]
