@@ -72,6 +72,18 @@ public class TutorialFlowTests
         Assert.Equal(1, DateManager.Tyuto_Chk[Tyuto_Index.Tyuto_Kitchen_Start]);
         RunUntilShown(host, first);
         Assert.Equal(1, Static_Date_Kaihatu.Cooking_Chk);
+
+        // The run's stages passed, the first cookie is stored by the finished screen; back in the shop the
+        // cases tutorial introduces the cases and starts the shop's animals.
+        kitchen.FinishKit.Run(0, kata: Static_Date_Kaihatu.Item0_Kata);
+        kitchen.FinishKit.Enter(host);
+        kitchen.FinishKit.To_Naming(host);
+        host.Click(kitchen.FinishKit.Find("Canvas/Result/Result_Recipe/Canvas_Recipe/Panel/Btn_OK"));
+        RunUntilShown(host, "Shop");
+        Assert.Equal(1, DateManager.Tyuto_Chk[Tyuto_Index.Tyuto_First_Sweet]);
+        Assert.True(DateManager.ShopCase_Ryouri_Cnt[0] > 0);
+        Assert.Equal(First_Line(3), PlayOut(host));
+        Assert.True(host.StepUntil(() => DateManager.Tyuto_Chk[Tyuto_Index.Tyuto_Shop_Case] == 1, 60));
         Assert.Empty(Errors(host));
     }
 
