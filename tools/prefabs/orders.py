@@ -167,7 +167,7 @@ kitchen_animals={"//":"The kitchen's dog (the courier) and cat as world sprites,
  "name":"Kitchen_Animals","children":[
   {"name":"Inu","components":[{"type":"Inu_Manager","fields":{"_cat_Manager":ref("../Neko"),"_ani_Main":ref("Main"),
      "_ani_Obj":[ref("Main/Pose_%d"%i) for i in range(10)],"_targetObj":[ref("Exit")]}}],
-   "children":[{"name":"Main","position":[1.9,-3.75,0],"children":dog_poses},pt("Exit",[4.6,-3.9,0])]},
+   "children":[{"name":"Main","position":[0.9,-3.85,0],"children":dog_poses},pt("Exit",[4.6,-3.9,0])]},
   {"name":"Neko","components":[{"type":"Cat_Manager","fields":{"_inu_Manager":ref("../Inu"),"_ani_sortingGroup":ref("Main"),"_ani_Main":ref("Main"),
      "_ani_Obj":[ref("Main/Pose_%d"%i) for i in cat_pose_ids],
      "_kigu_Obj":[ref("Props/Prop_%d"%i) for i in range(6)],
