@@ -8,7 +8,8 @@ public class AppSettingsTests
     private static (HeadlessHost Host, string Folder) HostWithSettings(string json)
     {
         var host = GameHostFixture.Create();
-        var folder = Path.Combine(Path.GetTempPath(), "brindlewick-settings-tests");
+        // One per process: two test runs at once on one machine must not empty each other's folder.
+        var folder = Path.Combine(Path.GetTempPath(), $"brindlewick-settings-tests-{Environment.ProcessId}");
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         Directory.CreateDirectory(folder);
         ((SystemInfo)host.Services.System).DataFolder = folder;
