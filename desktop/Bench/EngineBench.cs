@@ -71,6 +71,7 @@ internal static class EngineBench
         Console.WriteLine();
         ShopFloorBench.RunChild();
         StageBench.Run(Console.Out);
+        OrderBoardBench.Run(Console.Out);
         return 0;
     }
 

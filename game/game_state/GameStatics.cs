@@ -15,6 +15,7 @@ internal static class GameStatics
         Other_Manager.ResetStatics();
         GameRandom.ResetStatics();
         SaveReads.ResetStatics();
+        Cook_Kazarituke_Mangaer.ResetStatics();
         Cook_Mazeru_Mangaer.ResetStatics();
     }
 }

@@ -39,7 +39,7 @@ public class TextFitTests
             {
                 Clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)),
                 Random = new SystemRandomSource(7),
-                System = new SystemInfo(language, Path.Combine(Path.GetTempPath(), "brindlewick-fit-tests")),
+                System = new SystemInfo(language, Path.Combine(Path.GetTempPath(), $"brindlewick-fit-tests-{Environment.ProcessId}")),
                 Store = new MemoryKeyValueStore(),
                 Log = new RecordingLogSink(),
                 Audio = new RecordingAudioBackend(),

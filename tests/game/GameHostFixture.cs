@@ -28,7 +28,7 @@ public static class GameHostFixture
         {
             Clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)),
             Random = random ?? new SystemRandomSource(1234),
-            System = new SystemInfo(language, Path.Combine(Path.GetTempPath(), "brindlewick-tests"), platform),
+            System = new SystemInfo(language, Path.Combine(Path.GetTempPath(), $"brindlewick-tests-{Environment.ProcessId}"), platform),
             Store = store ?? new MemoryKeyValueStore(),
             Log = new RecordingLogSink(),
             Audio = new RecordingAudioBackend(),

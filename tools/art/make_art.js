@@ -20,6 +20,7 @@ const parts = {
   orders: require('./src/orders'),
   stores: require('./src/stores'),
   finishing: require('./src/finishing'),
+  decorating: require('./src/decorating'),
   tutorial: require('./src/tutorial'),
 };
 const only = process.argv.slice(2);

@@ -8,7 +8,6 @@ public class AppSettingsTests
     private static (HeadlessHost Host, string Folder) HostWithSettings(string json)
     {
         var host = GameHostFixture.Create();
-        // One per process: two test runs at once on one machine must not empty each other's folder.
         var folder = Path.Combine(Path.GetTempPath(), $"brindlewick-settings-tests-{Environment.ProcessId}");
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         Directory.CreateDirectory(folder);

@@ -20,7 +20,7 @@ internal sealed class GameStateHost : IDisposable
         {
             Clock = Clock,
             Random = new SystemRandomSource(7),
-            System = new SystemInfo(language, Path.Combine(Path.GetTempPath(), "brindlewick-game-tests")),
+            System = new SystemInfo(language, Path.Combine(Path.GetTempPath(), $"brindlewick-game-tests-{Environment.ProcessId}")),
             Store = Store,
             Log = Log,
         });

@@ -96,4 +96,76 @@ public class TutorialFlowTests
         Assert.Equal(First_Line(1), PlayOut(again));
         Until_Overlay(again, 1);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(6)]
+    [InlineData(8)]
+    public void The_best_before_tutorial_points_at_the_expired_case_then_gives_three_tickets_and_points_at_the_revival(int tana)
+    {
+        var host = InShop(new[] { 0, 2, 5, 6 }, () =>
+        {
+            DateManager.My_ShopLV = DateManager.My_LevelUP = 30;
+            DateManager.ShopCase_Cnt = 9;
+            DateManager.ShopCase_Ryouri_Cnt[tana] = 3;
+            DateManager.ShopCase_Time_Kigen[tana] = "";
+        });
+        int tickets = DateManager.My_Ticket;
+        Assert.Equal(First_Line(4), PlayOut(host));
+        var caseButton = Control(host, "Shop_Case_Canvas/Cases/Btn_Sweet_" + tana);
+        Over(Until_Overlay(host, 6), caseButton);
+        host.Click(host.CenterOf(caseButton));
+        Assert.NotNull(host.Engine.Find("Shop_Panel_Canvas/Sweet_Up_Mangaer/Canvas_Up"));
+
+        Assert.Equal(First_Line(5), PlayOut(host));
+        var ticket = Until_Overlay(host, 7);
+        // The gift goes through the wallet: the stored count and the shown one, and the flag is set before the press.
+        Assert.Equal(tickets + Date_Other.Ticket_Tyumon_Hukkatu, DateManager.My_Ticket);
+        Assert.Equal(1, DateManager.Tyuto_Chk[Tyuto_Index.Tyuto_Syoumi_Kigen]);
+        var revive = Control(host, "Shop_Panel_Canvas/Sweet_Up_Mangaer/Canvas_Up/Panel/Buttons/Btn_Ticket");
+        Over(ticket, revive);
+        host.Click(host.CenterOf(revive));
+        host.Step(3);
+        Assert.True(StageKitBox());
+        Assert.Empty(Errors(host));
+    }
+
+    private static bool StageKitBox() => kitchen.StageKit.Box_Open();
+
+    [Fact]
+    public void The_map_tutorial_reveals_the_map_button_switches_to_the_map_and_opens_the_full_bar_there()
+    {
+        var host = InShop(new[] { 0, 1, 2, 4 }, () => DateManager.My_ShopLV = DateManager.My_LevelUP = 2);
+        Assert.False(Menu._btn_Obj[2].ActiveSelf);
+        Assert.Equal(First_Line(6), PlayOut(host));
+        var overlay = Until_Overlay(host, 8);
+        var map = Control(host, "Btn_Map");
+        Over(overlay, map);
+        host.Click(host.CenterOf(map));
+        Assert.Equal(1, DateManager.Tyuto_Chk[Tyuto_Index.Tyuto_Map_Open]);
+        RunUntilShown(host, "Map");
+        Assert.Equal(First_Line(7), PlayOut(host));
+        Assert.True(host.StepUntil(() => DateManager.Tyuto_Chk[Tyuto_Index.Tyuto_Map_Start] == 1, 60));
+        Assert.All(Menu._btn_Obj, b => Assert.True(b.ActiveSelf));
+        Assert.Empty(Errors(host));
+    }
+
+    [Fact]
+    public void The_first_order_ever_starts_the_orders_tutorial_whose_overlay_opens_the_board()
+    {
+        var host = InShop(new[] { 0, 1, 2, 4, 5, 6 }, () => DateManager.My_ShopLV = DateManager.My_LevelUP = 4);
+        host.Click("Btn_Kitchen");
+        RunUntilShown(host, "Kitchen");
+        Assert.Equal(First_Line(8), PlayOut(host));
+        var overlay = Until_Overlay(host, 9);
+        var orders = Control(host, "Canvas/Canvas_KitchenUI/Btn_Tyumon");
+        Over(overlay, orders);
+        host.Click(host.CenterOf(orders));
+        Assert.NotNull(GameObject.FindWithTag("Canvas_Tyumon_Mangaer"));
+        Assert.Equal(First_Line(9), PlayOut(host));
+        Assert.True(host.StepUntil(() => DateManager.Tyuto_Chk[Tyuto_Index.Tyuto_Tyumon] == 1, 60));
+        Assert.Empty(Errors(host));
+    }
 }

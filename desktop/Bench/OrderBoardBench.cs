@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Brindlewick.Engine;
+using Brindlewick.Engine.Testing;
+using Brindlewick.Game;
+
+namespace Brindlewick.Desktop.Bench;
+
+/// <summary>
+/// The kitchen with the order board open (three live countdowns, the dog and the cat moving) against the
+/// standing kitchen hub, stepped and drawn headless: the step time and the canvas walk of a frame (into a
+/// renderer that draws nothing), median and 99th percentile, and the bytes allocated per frame. Asserts nothing.
+/// </summary>
+internal static class OrderBoardBench
+{
+    private const int Warmup = 240;
+    private const int Measured = 1800;
+
+    private sealed class NullRenderer : IRenderer
+    {
+        public void Begin() { }
+        public void Clear(Rect canvasRect, Color color) { }
+        public void SetClip(Rect? canvasRect) { }
+        public void DrawQuad(Texture texture, in Quad quad) { }
+        public void DrawText(string text, FontFace face, float size, in Matrix3x2 transform, Color color) { }
+        public void End() { }
+    }
+
+    public static void Run(TextWriter output)
+    {
+        output.WriteLine();
+        output.WriteLine("Orders in the kitchen, headless (step and canvas walk):");
+        output.WriteLine($"{"run",-26} {"update med us",14} {"update p99",11} {"draw med us",12} {"draw p99",9} {"bytes/frame",12}");
+        foreach (var (name, board) in new[] { ("Kitchen hub, standing", false), ("Kitchen, order board", true) })
+        {
+            try
+            {
+                var r = Measure(board);
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{name,-26} {r.UpdMed,14:0.0} {r.UpdP99,11:0.0} {r.DrawMed,12:0.0} {r.DrawP99,9:0.0} {r.Bytes,12:0.0}"));
+            }
+            catch (Exception e)
+            {
+                output.WriteLine($"{name,-26} failed: {e.Message}");
+            }
+        }
+    }
+
+    private static (double UpdMed, double UpdP99, double DrawMed, double DrawP99, double Bytes) Measure(bool board)
+    {
+        GameAssembly.Register();
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        var clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local));
+        var services = new EngineServices
+        {
+            Clock = clock,
+            Random = new SystemRandomSource(1234),
+            System = new SystemInfo("ja-JP", Path.Combine(Path.GetTempPath(), "brindlewick-bench")),
+            Store = new MemoryKeyValueStore(),
+            Log = new RecordingLogSink(),
+            Audio = new RecordingAudioBackend(),
+            Resources = new ResourceLibrary(Path.Combine(assets, "Resources")),
+            SceneCatalog = new SceneCatalog(Path.Combine(assets, "scenes")),
+        };
+        GameRandom.Source = services.Random;
+        var host = new HeadlessHost(services);
+        try
+        {
+            host.LoadScene(GameAssembly.StartScene);
+            for (int i = 0; i < 600 && !DateManager.LoadCheck; i++) host.Step();
+            for (int i = 0; i < DateManager.Tyuto_Chk.Length; i++) DateManager.Tyuto_Chk[i] = 1;
+            DateManager.My_ShopLV = DateManager.My_LevelUP = 16;
+            DateManager.Kigu_Lv[4] = DateManager.Kigu_Lv[6] = 1;
+            // Two open orders (one a rush) and one on its way: three countdowns; the clock just set, so no new order comes.
+            DateManager.Kya_Irai_Time = DateManager.Tick_Text(clock.Now);
+            for (int s = 0; s < 3; s++)
+            {
+                for (int c = 0; c < DateManager.Kya_Irai_HaiRetu; c++) DateManager.Kya_Irai[s, c] = -1;
+                DateManager.Kya_Irai[s, 0] = board ? (s == 2 ? DateManager.Kya_State_Delivering : DateManager.Kya_State_Open) : DateManager.Kya_State_Empty;
+                DateManager.Kya_Irai[s, 1] = s;
+                DateManager.Kya_Irai[s, 3] = s;
+                DateManager.Kya_Irai[s, 8] = s;
+                DateManager.Kya_Irai[s, 20] = s == 1 ? 1 : 0;
+                DateManager.Kya_Kobetu_Time[s] = DateManager.Tick_Text(clock.Now);
+            }
+            host.LoadScene("Shop");
+            host.Step(30);
+            host.LoadScene("Kitchen");
+            host.Step(5);
+            if (board)
+            {
+                // The dog idles while no order is being delivered: start it once the board's third order is on its way.
+                GameObject.FindWithTag("Canvas_Tyumon_Mangaer")!.GetComponent<Canvas_Tyumon_Mangaer>()!.Syoki_Set();
+                var dog = GameObject.FindObjectOfType<Inu_Manager>()!;
+                dog._haitatu = false;
+                dog.Move_Set();
+            }
+            var renderer = new NullRenderer();
+            for (int i = 0; i < Warmup; i++)
+            {
+                host.Step();
+                host.Engine.Render(renderer);
+            }
+            var upd = new long[Measured];
+            var draw = new long[Measured];
+            long total = 0;
+            for (int i = 0; i < Measured; i++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                long t0 = Stopwatch.GetTimestamp();
+                host.Step();
+                long t1 = Stopwatch.GetTimestamp();
+                host.Engine.Render(renderer);
+                long t2 = Stopwatch.GetTimestamp();
+                total += GC.GetAllocatedBytesForCurrentThread() - before;
+                upd[i] = t1 - t0;
+                draw[i] = t2 - t1;
+            }
+            Array.Sort(upd);
+            Array.Sort(draw);
+            double us(long t) => t * 1e6 / Stopwatch.Frequency;
+            return (us(upd[Measured / 2]), us(upd[(int)(Measured * 0.99)]), us(draw[Measured / 2]), us(draw[(int)(Measured * 0.99)]),
+                (double)total / Measured);
+        }
+        finally
+        {
+            host.Close();
+        }
+    }
+}
