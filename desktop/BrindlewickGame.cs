@@ -111,7 +111,9 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
     {
         var exeDir = AppContext.BaseDirectory;
         var assets = Path.Combine(exeDir, "assets");
-        var dataDir = Path.GetFullPath(_options.DataDir ?? DataPaths.DefaultDataFolder());
+        // A debug run never touches the player's save: its data lives apart unless --data-dir names a folder.
+        var dataDir = Path.GetFullPath(_options.DataDir ??
+            (_options.Debug ? Brindlewick.Game.DebugRun.DataFolder(DataPaths.DefaultDataFolder()) : DataPaths.DefaultDataFolder()));
         if (!DataPaths.EnsureFolder(dataDir)) Log.Warning($"Could not make the data folder {dataDir}; the game may not save");
 
         _fonts = _fontsLoading.GetAwaiter().GetResult();
@@ -160,6 +162,11 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
     private void LoadStartScene(SceneCatalog catalog)
     {
         string start = Brindlewick.Game.GameAssembly.StartScene;
+        if (_options.Debug)
+        {
+            Brindlewick.Game.DebugRun.Begin();
+            start = Brindlewick.Game.DebugRun.MenuScene;
+        }
         if (!catalog.Contains(start))
         {
             Log.Error($"No start scene: {start}.json is not in {catalog.Folder}");

@@ -13,6 +13,7 @@ internal sealed class Options
         "  --lang ja|en|zh-Hant  use this language instead of the system's\n" +
         "  --fixed-step        one 1/60 s step per drawn frame (repeatable runs)\n" +
         "  --bench             run the benchmark scenes and print their figures\n" +
+        "  --debug             open the debug menu (its data apart from the player's save)\n" +
         "  --check-png FILE    exit 0 when FILE is a PNG with more than one colour\n" +
         "  --help              show this text";
 
@@ -22,6 +23,7 @@ internal sealed class Options
     public string? Language { get; private set; }
     public bool FixedStep { get; private set; }
     public bool Bench { get; private set; }
+    public bool Debug { get; private set; }
     public string? CheckPng { get; private set; }
     public bool Help { get; private set; }
 
@@ -89,6 +91,9 @@ internal sealed class Options
                     break;
                 case "--bench":
                     o.Bench = true;
+                    break;
+                case "--debug":
+                    o.Debug = true;
                     break;
                 case "--check-png":
                     o.CheckPng = Value();

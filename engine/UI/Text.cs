@@ -86,6 +86,24 @@ public sealed class Text : Graphic
     /// <summary>The font size in canvas pixels.</summary>
     public int FontSize { get; set; } = 14;
 
+    /// <summary>
+    /// Reads the tags &lt;color=…&gt;…&lt;/color&gt; (a colour name or #RRGGBB[AA]) and &lt;size=N&gt;…&lt;/size&gt;
+    /// in <see cref="Value"/>: they are not drawn, and each line takes the colour and size in force at its
+    /// first character. A tag that is not one of these stays as text.
+    /// </summary>
+    public bool RichText { get; set; }
+
+    // The text laid out: Value, or Value without its tags.
+    private string Shown => RichText ? Rich().Plain : _value;
+
+    private RichSpans? _rich;
+
+    private RichSpans Rich()
+    {
+        if (_rich is null || !ReferenceEquals(_rich.Source, _value)) _rich = RichSpans.Parse(_value);
+        return _rich;
+    }
+
     /// <summary>Where the lines sit in the rectangle.</summary>
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
 
@@ -144,16 +162,16 @@ public sealed class Text : Graphic
         {
             var m = Measurer;
             var face = CurrentFace;
-            if (_pwValue is null || !Same(_pwValue, _value) || _pwFontSize != FontSize || _pwFace != face || _pwMeasurer != m)
+            if (_pwValue is null || !Same(_pwValue, Shown) || _pwFontSize != FontSize || _pwFace != face || _pwMeasurer != m)
             {
-                _pwValue = _value;
+                _pwValue = Shown;
                 _pwFontSize = FontSize;
                 _pwFace = face;
                 _pwMeasurer = m;
                 if (FontSize <= 0) _preferredWidth = 0;
                 else
                 {
-                    LineBreaker.Layout(_value, m, face, FontSize, float.PositiveInfinity, _prefLines);
+                    LineBreaker.Layout(Shown, m, face, FontSize, float.PositiveInfinity, _prefLines);
                     _preferredWidth = _prefLines.MaxWidth;
                 }
             }
@@ -169,10 +187,10 @@ public sealed class Text : Graphic
             var m = Measurer;
             var face = CurrentFace;
             float width = HorizontalOverflow == HorizontalWrapMode.Wrap ? RectTransform.Size.X : float.PositiveInfinity;
-            if (_phValue is null || !Same(_phValue, _value) || _phFontSize != FontSize || _phFace != face || _phMeasurer != m ||
+            if (_phValue is null || !Same(_phValue, Shown) || _phFontSize != FontSize || _phFace != face || _phMeasurer != m ||
                 !_phWidth.Equals(width) || _phSpacing != LineSpacing)
             {
-                _phValue = _value;
+                _phValue = Shown;
                 _phFontSize = FontSize;
                 _phFace = face;
                 _phMeasurer = m;
@@ -181,7 +199,7 @@ public sealed class Text : Graphic
                 if (FontSize <= 0) _preferredHeight = 0;
                 else
                 {
-                    LineBreaker.Layout(_value, m, face, FontSize, width, _prefLines);
+                    LineBreaker.Layout(Shown, m, face, FontSize, width, _prefLines);
                     _preferredHeight = TextHeight(_prefLines.Count, m.LineHeight(face, FontSize));
                 }
             }
@@ -198,12 +216,12 @@ public sealed class Text : Graphic
     {
         var m = Measurer;
         var face = CurrentFace;
-        if (_laidOut && Same(_kValue!, _value) && _kFontSize == FontSize && _kRect == rect && _kFace == face && _kMeasurer == m &&
+        if (_laidOut && Same(_kValue!, Shown) && _kFontSize == FontSize && _kRect == rect && _kFace == face && _kMeasurer == m &&
             _kH == HorizontalOverflow && _kV == VerticalOverflow && _kSpacing == LineSpacing && _kBestFit == BestFit &&
             _kMin == MinSize && _kMax == MaxSize)
             return;
         _laidOut = true;
-        _kValue = _value;
+        _kValue = Shown;
         _kFontSize = FontSize;
         _kRect = rect;
         _kFace = face;
@@ -237,7 +255,7 @@ public sealed class Text : Graphic
             _visibleLines = 0;
             return;
         }
-        if (_laidOutAt != size) LineBreaker.Layout(_value, m, face, size, width, _lines);
+        if (_laidOutAt != size) LineBreaker.Layout(Shown, m, face, size, width, _lines);
         _laidOutAt = size;
 
         int visible = _lines.Count;
@@ -252,14 +270,14 @@ public sealed class Text : Graphic
         for (int i = 0; i < visible; i++)
         {
             int start = _lines.Starts[i], len = _lines.Lengths[i];
-            _lineText[i] = start == 0 && len == _value.Length ? _value : _value.Substring(start, len);
+            _lineText[i] = start == 0 && len == Shown.Length ? Shown : Shown.Substring(start, len);
         }
     }
 
     private bool Fits(int size, float width, Vector2 rect, ITextMeasurer m, FontFace face)
     {
         if (size <= 0) return true;
-        LineBreaker.Layout(_value, m, face, size, width, _lines);
+        LineBreaker.Layout(Shown, m, face, size, width, _lines);
         _laidOutAt = size;
         if (TextHeight(_lines.Count, m.LineHeight(face, size)) > rect.Y + Tolerance) return false;
         if (_lines.MaxWidth > rect.X + Tolerance) return false;
@@ -306,20 +324,26 @@ public sealed class Text : Graphic
             float top = rect.YMax - y0 - k * step;
             // Line space is y down from the line box's top-left.
             var lineToCanvas = new Matrix3x2(1, 0, 0, -1, x, top) * world;
-            ctx.DrawText(line, face, _layoutSize, in lineToCanvas, color);
+            if (RichText)
+            {
+                var r = Rich();
+                r.StyleAt(start, out var c, out int sz);
+                ctx.DrawText(line, face, sz > 0 ? sz : _layoutSize, in lineToCanvas, c is { } tag ? new Color(tag.R, tag.G, tag.B, tag.A * color.A) : color);
+            }
+            else ctx.DrawText(line, face, _layoutSize, in lineToCanvas, color);
         }
     }
 
     // The first length units of the line at start, never half a surrogate pair.
     private string Part(int start, int length)
     {
-        if (length > 0 && char.IsHighSurrogate(_value[start + length - 1])) length--;
-        if (!ReferenceEquals(_partOf, _value) || _partStart != start || _partLength != length)
+        if (length > 0 && char.IsHighSurrogate(Shown[start + length - 1])) length--;
+        if (!ReferenceEquals(_partOf, Shown) || _partStart != start || _partLength != length)
         {
-            _partOf = _value;
+            _partOf = Shown;
             _partStart = start;
             _partLength = length;
-            _partText = length <= 0 ? "" : _value.Substring(start, length);
+            _partText = length <= 0 ? "" : Shown.Substring(start, length);
         }
         return _partText;
     }
@@ -347,7 +371,7 @@ public sealed class Text : Graphic
         {
             int start = _lines.Starts[k];
             int upto = Math.Clamp(index - start, 0, _lines.Lengths[k]);
-            x = OffsetX(rect, _lines.Widths[k]) + m.Measure(_value.AsSpan(start, upto), face, _layoutSize);
+            x = OffsetX(rect, _lines.Widths[k]) + m.Measure(Shown.AsSpan(start, upto), face, _layoutSize);
         }
         top = new Vector2(rect.X + x, rect.YMax - y0 - k * step);
     }
@@ -370,8 +394,8 @@ public sealed class Text : Graphic
         int i = 0;
         while (i < len)
         {
-            int u = LineBreaker.UnitLength(_value, start + i, start + len);
-            float w = m.Measure(_value.AsSpan(start + i, u), face, _layoutSize);
+            int u = LineBreaker.UnitLength(Shown, start + i, start + len);
+            float w = m.Measure(Shown.AsSpan(start + i, u), face, _layoutSize);
             if (x < advance + w * 0.5f) break;
             advance += w;
             i += u;

@@ -60,8 +60,8 @@ public partial class DateManager : Behaviour
 
     // ---- settings of the build (never stored) ----
 
-    /// <summary>The debug switch; off in every build we ship.</summary>
-    public static readonly bool Test_Mode = false;
+    /// <summary>The debug switch: on only in a debug run (the host's --debug), set before the first scene.</summary>
+    public static bool Test_Mode;
 
     public static readonly string Ver = "Ver 1.1.1";
 

@@ -9,6 +9,7 @@ internal static class GameStatics
     public static void ResetAll()
     {
         DateManager.ResetStatics();
+        DateManager.Test_Mode = false;
         Static_Date_Kaihatu.ResetStatics();
         Date_Syokuzai.ResetStatics();
         AppFrameStatics.ResetAll();

@@ -88,7 +88,8 @@ canvas_book = obj('Canvas_Book', {'stretch': True}, [
     [backdrop(), panel((600, 800)), title(58, 362, 440),
      obj('Close', R((262, 376), (84, 88)), [image('Sprite/UI/btn_close', raycast=True, preserve=True), button('Btn_Exit')]),
      book_cell,
-     obj('Memo', R((-250, 300), (100, 100)), active=False)],
+     # The order memo comes from the orders' own template (tools/prefabs/orders.py).
+     {'name': 'Memo', 'active': False, 'template': 'Prefab/Kitchen/IraiMemo'}],
     tags=['Canvas_Book'], active=False)
 
 # ---------- page base ----------

@@ -19,7 +19,12 @@ public class HelpTests
     private static HeadlessHost Enter_Stage(int code, bool seen = false)
     {
         var (book, step) = Stage_Of(code);
-        return Enter(book, step, before: () => { if (seen) DateManager.Tyuto_Tyori_Chk[code] = 1; });
+        return Enter(book, step, before: () =>
+        {
+            if (!seen) return;
+            if (code == 100) DateManager.Tyuto_Kazari_Chk = 1;
+            else DateManager.Tyuto_Tyori_Chk[code] = 1;
+        });
     }
 
     private static GameObject Help_Screen() => Stage<Help_Mangaer>()._help_Gamen!;
@@ -28,6 +33,10 @@ public class HelpTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
     public void A_stages_first_play_shows_its_help_which_hides_by_itself_and_a_later_play_does_not(int code)
     {
         var host = Enter_Stage(code);
@@ -83,6 +92,32 @@ public class HelpTests
         Assert.False(screen._yaji_L_Obj.ActiveSelf || screen._yaji_R_Obj.ActiveSelf);
         Assert.Equal(1, DateManager.Tyuto_Tyori_Chk[Help_Mangaer.Mazeru_Nam]);
         Assert.Empty(app_frame.AppFrameKit.Errors(host));
+    }
+
+    [Fact]
+    public void The_decorating_help_shows_once_for_two_seconds_and_the_empty_bag_says_the_cream_is_gone_at_each_tap()
+    {
+        var host = Enter_Stage(100);
+        var help = Stage<Help_Kazarituke_Mangaer>();
+        Assert.True(help._help_Gamen!.ActiveSelf);
+        Assert.Equal(1, DateManager.Tyuto_Kazari_Chk);
+        Assert.True(host.StepUntil(() => !help._help_Gamen.ActiveSelf, 300));
+
+        // The bag used up: taps on its marker, in quick succession, each say so.
+        var bag = GameObject.FindObjectOfType<Drag_Cream>()!;
+        bag._cream_cnt = 0;
+        bag.cream_end();
+        host.Step();
+        var marker = bag._tutorial_Message_0!;
+        Assert.True(marker.ActiveInHierarchy);
+        host.Click(marker);
+        host.Click(marker);
+        host.Step();
+        Assert.Equal(2, Alerts(8));
+        host.Close();
+
+        var again = Enter_Stage(100, seen: true);
+        Assert.False(Stage<Help_Kazarituke_Mangaer>()._help_Gamen!.ActiveSelf);
     }
 
     [Fact]

@@ -87,8 +87,18 @@ function helpButton() {
   out(TU('btn_help'), doc(88, 88, s, shadowFilter(id, 2.5, 3, 0.3)));
 }
 
+// A tap: butter ripples round a pink dot; 200 x 200.
+function tap() {
+  const id = nextId('fx');
+  const s = `<circle cx="100" cy="100" r="84" fill="none" stroke="${C.butter}" stroke-width="8" opacity="0.55"/>
+<circle cx="100" cy="100" r="60" fill="none" stroke="${C.butterDark}" stroke-width="9" opacity="0.8"/>
+<circle cx="100" cy="100" r="30" fill="${C.pinkLight}" stroke="${C.pink}" stroke-width="6"/>`;
+  out(TU('help_tap'), doc(200, 200, `<g filter="url(#${id})">${s}</g>`, stickerFilter(id, 200)));
+}
+
 function build() {
   helpButton();
+  tap();
   frame();
   arrow();
   card();
