@@ -85,4 +85,41 @@ internal sealed class DragStageScript
         var to = area + new Vector2(45, s._fast ? 150 : -150);
         s.Drag(at, to, 21);
     });
+
+    private int _deco;
+
+    private void Tap(Vector2 at, int wait)
+    {
+        _plan.Enqueue((PointerEventKind.Down, at));
+        _plan.Enqueue((PointerEventKind.Up, at));
+        for (int k = 0; k < wait; k++) _plan.Enqueue((PointerEventKind.Move, at));
+    }
+
+    /// <summary>Decorating: the sample, toppings dragged on and off the base, the bag piping, tilt and zoom there and back.</summary>
+    public static DragStageScript Decorating() => new((s, host) =>
+    {
+        if (GameObject.FindObjectOfType<Cook_Kazarituke_Mangaer>() is not { } k || k._btn_Sample is null) return;
+        Vector2 Btn(string name) => host.CenterOf("Canvas_UI/Btn/" + name);
+        var onBase = host.CenterOf(k._dodai_Gloop!);
+        var pieces = k._btn_Sample._zaiObj;
+        switch (s._deco++ % 8)
+        {
+            case 0: s.Tap(Btn("Btn_Sample"), 40); break;
+            case 1: s.Tap(Btn("Btn_Katamuki_Top"), 50); break;
+            case 2: s.Tap(Btn("Btn_Big_Small"), 50); break;
+            case 3: s.Tap(Btn("Btn_Big_Small"), 50); break;
+            case 4: s.Tap(Btn("Btn_Katamuki_Top"), 50); break;
+            case 5:
+                if (pieces.Count > 4) s.Drag(host.CenterOf(pieces[4].GameObject), onBase + new Vector2(40, -30), 20);
+                break;
+            case 6:
+                if (k._drag_Cream is { } bag) s.Drag(host.CenterOf(bag.GameObject), onBase + new Vector2(-50, 40), 20);
+                for (int w = 0; w < 80; w++) s._plan.Enqueue((PointerEventKind.Move, onBase));
+                break;
+            default:
+                if (pieces.Count > 4) s.Drag(host.CenterOf(pieces[4].GameObject), new Vector2(40, 560), 20);
+                for (int w = 0; w < 40; w++) s._plan.Enqueue((PointerEventKind.Move, onBase));
+                break;
+        }
+    });
 }

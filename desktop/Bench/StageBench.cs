@@ -37,7 +37,28 @@ internal static class StageBench
         Stage_Run("frying, played", 3, 3, TimingStageScript.Frying()),
         Stage_Run("oven, played", 0, 3, TimingStageScript.Oven()),
         Stage_Run("die cutting, played", 0, 2, TimingStageScript.Die_Cutting()),
+        Decorating_Stage("decorating, played", DragStageScript.Decorating()),
+        Decorating_Stage("decorating, steady", null),
     };
+
+    // The cake's decorating step with two decorations and a flavoured cream, played by its script (or left standing).
+    private static Run_Def Decorating_Stage(string name, DragStageScript? script) => new(name, h =>
+    {
+        h.LoadScene(GameAssembly.StartScene);
+        for (int i = 0; i < 600 && !DateManager.LoadCheck; i++) h.Step();
+        Static_Date_Kaihatu.Cooking_Chk = 0;
+        for (int i = 0; i < DateManager.Tyuto_Chk.Length; i++) DateManager.Tyuto_Chk[i] = 1;
+        h.LoadScene("Shop");
+        h.Step(30);
+        Static_Date_Kaihatu.Book_Nam = 1;
+        Static_Date_Kaihatu.Cooking_Memo = -1;
+        Static_Date_Kaihatu.Syoki_Set();
+        Static_Date_Kaihatu.Item1_Cream = new[] { 7 };
+        Static_Date_Kaihatu.Item1_Kazari = new[] { 3, 12 };
+        Static_Date_Kaihatu.Serect_Cooking = Date_Recipe.Recipe_Note_List[1].Length - 1;
+        GameObject.FindWithTag("UI_Mangaer")?.GetComponent<UI_MenuBtn_Mangaer>()?.UI_Hyouji(false);
+        h.LoadScene("Cooking_100kazarituke");
+    }, script is null ? null : script.Input);
 
     // A dragging stage entered at the book's step from a fresh "Shop", played by its pointer script.
     private static Run_Def Drag_Stage(string name, int book, int step, DragStageScript script) =>

@@ -116,8 +116,8 @@ SAMPLE = {
 }
 
 # Plate markers in the plates' group (x, z): zig-zag, the bag's plate first at the left.
-PLATES = [(-1.05, -0.65), (-0.3, 0.2), (0.45, -0.65), (1.2, 0.2)]
-BASE_Z = 2.57
+PLATES = [(-0.95, -0.65), (-0.3, 0.2), (0.35, -0.65), (1.0, 0.2)]
+BASE_Z = 2.4
 
 def ui_rect(pos, size, anchor=(0.5, 0.5)):
     return {'anchor': list(anchor), 'pos': list(pos), 'size': list(size)}
@@ -221,7 +221,7 @@ def scene():
         fields[f'_dodaiCreamColor_{b}'] = colors.get(b, [])
 
     return {'name': 'Cooking_100kazarituke', 'objects': [
-        wobj('Camera_Gloop', pos=(0, 0, -11), children=[
+        wobj("Camera_Gloop", pos=(0, 0, -12), children=[
             wobj('Main Camera', pos=(0, -0.55, 0), tags=['MainCamera'],
                  comps=[{'type': 'Camera', 'fields': {'Orthographic': False, 'FieldOfView': 32, 'NearClip': 0.3, 'FarClip': 100, 'BackgroundColor': '#F6E3C8'}}]),
         ]),

@@ -137,6 +137,10 @@ memo_icons=O("Memo_Icons",[228,300],[200,80],None,[
 tyumon={"//":"The kitchen's orders (the scene adds their controller, Canvas_Tyumon_Mangaer): memo icons, the order board with its card template, the delivery result and the courier's input blocker.",
   "name":"Tyumon","rect":{"stretch":True},
   "children":[memo_icons,board,result,
+    # Two panels that nothing in the order flow opens.
+    O("Kekka",stretch=True,active=False,comps=[{"type":"Tyumon_Kekka"}]),
+    O("Syouhin",stretch=True,active=False,comps=[{"type":"Canvas","fields":{"OverrideSorting":True,"SortingOrder":41}},
+        {"type":"Tyumon_Syouhin","fields":{"_tyumon_Obj_Pre":ref("../Board/Tyumon_Card")}}]),
     O("Toumei",stretch=True,active=False,comps=[{"type":"Canvas","fields":{"OverrideSorting":True,"SortingOrder":80}},img("Sprite/UI/white",ray=True,color=[1,1,1,0])])]}
 json.dump(tyumon,open(R+'Kitchen/Tyumon.json','w'),ensure_ascii=False,indent=1)
 
@@ -167,7 +171,7 @@ kitchen_animals={"//":"The kitchen's dog (the courier) and cat as world sprites,
  "name":"Kitchen_Animals","children":[
   {"name":"Inu","components":[{"type":"Inu_Manager","fields":{"_cat_Manager":ref("../Neko"),"_ani_Main":ref("Main"),
      "_ani_Obj":[ref("Main/Pose_%d"%i) for i in range(10)],"_targetObj":[ref("Exit")]}}],
-   "children":[{"name":"Main","position":[1.9,-3.75,0],"children":dog_poses},pt("Exit",[4.6,-3.9,0])]},
+   "children":[{"name":"Main","position":[0.9,-3.85,0],"children":dog_poses},pt("Exit",[4.6,-3.9,0])]},
   {"name":"Neko","components":[{"type":"Cat_Manager","fields":{"_inu_Manager":ref("../Inu"),"_ani_sortingGroup":ref("Main"),"_ani_Main":ref("Main"),
      "_ani_Obj":[ref("Main/Pose_%d"%i) for i in cat_pose_ids],
      "_kigu_Obj":[ref("Props/Prop_%d"%i) for i in range(6)],

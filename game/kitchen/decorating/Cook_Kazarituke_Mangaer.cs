@@ -89,6 +89,9 @@ public class Cook_Kazarituke_Mangaer : Cook_Kansei_Keisyou
     private bool _syousai_open;
     private bool _restore_pending;
 
+    // The tilted sweet's height when zoomed in: the zoomed camera looks lower, so the sweet comes down into its view.
+    private const float Katamuki_Big_Y = -0.6f;
+
     private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
 
     protected override void Start()
@@ -294,7 +297,7 @@ public class Cook_Kazarituke_Mangaer : Cook_Kansei_Keisyou
         var t = _kazari_Gloop.Transform;
         if (_katamuki)
         {
-            t.DoLocalMoveY(_btn_big ? 0.3f : 1.02f, 0.6f);
+            t.DoLocalMoveY(_btn_big ? Katamuki_Big_Y : 1.02f, 0.6f);
             t.DoLocalRotate(new Vector3(150, 0, 0), 0.6f).SetEase(Ease.Linear);
             Zairyou_Move = false;
             if (_btn_move_rotation_Image is not null) _btn_move_rotation_Image.Color = Grey;

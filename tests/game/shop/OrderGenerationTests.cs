@@ -130,6 +130,65 @@ public class OrderGenerationTests
         Assert.Equal(new[] { (3, 5), (8, 3) }, Conditions(2));
     }
 
+    // With only the cake available and plenty of its ingredients, every code writes exactly its columns.
+    [Theory]
+    [InlineData(10, "3")]
+    [InlineData(11, "3 4")]
+    [InlineData(12, "3 4 5")]
+    [InlineData(13, "3 4 5 6")]
+    [InlineData(20, "7")]
+    [InlineData(21, "3 7")]
+    [InlineData(22, "7 10")]
+    [InlineData(23, "7 11")]
+    [InlineData(30, "8")]
+    [InlineData(31, "3 8")]
+    [InlineData(32, "8 10")]
+    [InlineData(33, "8 11")]
+    [InlineData(40, "9")]
+    [InlineData(41, "3 9")]
+    [InlineData(50, "15")]
+    [InlineData(51, "3 15")]
+    public void Every_code_writes_its_columns_with_values_from_their_tables(int code, string columns)
+    {
+        for (int seed = 0; seed < 12; seed++)
+        {
+            var (_, gen) = Bare(50, new SystemRandomSource(seed));
+            Array.Clear(DateManager.Recipe_Book);
+            DateManager.Recipe_Book[1] = 2;
+            for (int z = 0; z < 32; z++) DateManager.Syokuzai_List[z] = 1;
+            gen.recipe_book();
+            gen.list_Cake(); gen.list_Choco(); gen.list_Macaron(); gen.list_Pudding(); gen.list_Syu(); gen.list_Tart();
+            gen._my_LevelList = new List<int> { code };
+            gen.irai_set(0);
+            var cols = Conditions(0);
+            Assert.Equal(columns, string.Join(" ", cols.Select(c => c.Col)));
+            int book = DateManager.Kya_Irai[0, 3];
+            foreach (var (c, v) in cols)
+            {
+                switch (c)
+                {
+                    case 3: Assert.InRange(v, code / 10 == 1 ? 1 : 0, 6); break;
+                    case 4 or 5 or 6: Assert.Contains(v, gen._syoku_Cake); break;
+                    case 7: Assert.InRange(v, 0, 11); break;
+                    case 8: Assert.InRange(v, 0, 3); break;
+                    case 9 when code == 41: Assert.Contains(v, Candidates(gen, book).Select(z => Date_Syokuzai.Syokuzai_Aji[z])); break;
+                    case 9: Assert.InRange(v, 0, 4); break;
+                    case 10 or 11: Assert.InRange(v, 2, 9); break;
+                    case 15: Assert.InRange(v, 0, 2); break;
+                }
+            }
+            if (code / 10 == 1) Assert.Equal(1, book);
+            if (code is 31 or 41 or 51) Assert.Contains(book, new[] { 1, 2, 4, 5, 6 });
+            var zai = Enumerable.Range(4, 3).Select(c => DateManager.Kya_Irai[0, c]).Where(z => z >= 0).ToList();
+            Assert.Equal(zai.Count, zai.Distinct().Count());
+        }
+    }
+
+    private static List<int> Candidates(Canvas_Tyumon_Mangaer g, int book) => book switch
+    {
+        1 => g._syoku_Cake, 2 => g._syoku_Macaron, 4 => g._syoku_Pudding, 5 => g._syoku_Syu, _ => g._syoku_Tart,
+    };
+
     [Theory]
     [InlineData(0, 11, 12)]   // cookie: a die shape
     [InlineData(3, 11, 12)]   // donut: a die shape

@@ -111,9 +111,13 @@ public class TutorialFlowTests
 
     [Theory]
     [InlineData(0)]
+    [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
     [InlineData(4)]
+    [InlineData(5)]
     [InlineData(6)]
+    [InlineData(7)]
     [InlineData(8)]
     public void The_best_before_tutorial_points_at_the_expired_case_then_gives_three_tickets_and_points_at_the_revival(int tana)
     {
@@ -179,5 +183,44 @@ public class TutorialFlowTests
         Assert.Equal(First_Line(9), PlayOut(host));
         Assert.True(host.StepUntil(() => DateManager.Tyuto_Chk[Tyuto_Index.Tyuto_Tyumon] == 1, 60));
         Assert.Empty(Errors(host));
+    }
+
+    [Theory]
+    [InlineData("Btn_Kigu", Tyuto_Index.Tyuto_Kigu_Shop)]
+    [InlineData("Btn_Nouka", Tyuto_Index.Tyuto_Syokuzai_Shop)]
+    [InlineData("Btn_Book", Tyuto_Index.Tyuto_Book_Shop)]
+    public void A_store_opened_the_first_time_plays_its_tutorial_over_it_once(string store, int tutorial)
+    {
+        var host = InShop(new[] { 0, 1, 2, 4, 5, 6 });
+        host.Click("Btn_Map");
+        RunUntilShown(host, "Map");
+        var map = GameObject.FindObjectOfType<Map_Mangaer>()!;
+        map.SendMessage(store);
+        Assert.Equal(First_Line(tutorial + 2), PlayOut(host));
+        Assert.True(host.StepUntil(() => DateManager.Tyuto_Chk[tutorial] == 1, 60));
+        map.SendMessage(store);
+        host.StepSeconds(1);
+        Assert.False(Story.Player.IsPlaying);
+        Assert.Empty(Errors(host));
+    }
+
+    [Theory]
+    [InlineData(DateManager.Kya_State_Delivering, Tyuto_Index.Tyuto_Haitatu)]
+    [InlineData(DateManager.Kya_State_Delivered, Tyuto_Index.Tyuto_Haitatu_End)]
+    public void The_delivery_tutorials_play_in_the_kitchen_in_their_turn(int state, int tutorial)
+    {
+        var done = new List<int> { 0, 1, 2, 4, 5, 6, 7 };
+        if (tutorial == Tyuto_Index.Tyuto_Haitatu_End) done.Add(Tyuto_Index.Tyuto_Haitatu);
+        var host = InShop(done.ToArray(), () =>
+        {
+            DateManager.My_ShopLV = DateManager.My_LevelUP = 4;
+            DateManager.Kya_Irai_Time = DateManager.Tick_Text_Now();
+            DateManager.Kya_Irai[0, DateManager.Kya_Col_State] = state;
+            DateManager.Kya_Kobetu_Time[0] = DateManager.Tick_Text_Now();
+        });
+        host.Click("Btn_Kitchen");
+        RunUntilShown(host, "Kitchen");
+        Assert.Equal(First_Line(tutorial + 2), PlayOut(host));
+        Assert.True(host.StepUntil(() => DateManager.Tyuto_Chk[tutorial] == 1, 60));
     }
 }

@@ -88,7 +88,7 @@ function puff() {
     bumps += `<circle cx="${(256 + R * 0.55 * Math.cos(a)).toFixed(1)}" cy="${(256 + R * 0.55 * Math.sin(a)).toFixed(1)}" r="${(R * 0.46).toFixed(1)}" fill="#E9B16A"/>`;
   }
   out(K('dodai_top_5'), sticker(512, 512, `${bumps}<circle cx="256" cy="256" r="${R * 0.62}" fill="#F1C27F"/>
-<path d="M190 230 q40 -30 80 0 M230 300 q30 -20 60 0" stroke="#C98A45" stroke-width="8" fill="none" stroke-linecap="round"/>
+<path d="M200 246 l24 -16 l18 14 M262 292 l20 -12 l22 10" stroke="#D59A55" stroke-width="6" fill="none" stroke-linecap="round" stroke-linejoin="round" opacity="0.8"/>
 <ellipse cx="214" cy="200" rx="40" ry="18" fill="#FCE3B5" transform="rotate(-30 214 200)"/>`));
   const { r, h } = BOOK[5];
   const Rr = rpx(r), b = Rr * ARC;
