@@ -11,39 +11,59 @@ internal static class FieldSetter
 {
     private static readonly ConcurrentDictionary<(Type, string), Member?> Members = new();
 
-    /// <summary>A settable member with its compiled accessors, so loading a scene again costs no reflection.</summary>
+    /// <summary>
+    /// A settable member. Its first uses go through reflection while typed accessors compile off the main
+    /// thread, so the first load of a scene pays no compile time and a load again pays no reflection.
+    /// </summary>
     private sealed class Member
     {
         public readonly MemberInfo Info;
         public readonly Type Type;
-        public readonly Action<object, object?> Set;
-        public readonly Func<object, object?> Get;
+        private volatile Action<object, object?>? _set;
+        private volatile Func<object, object?>? _get;
 
         public Member(MemberInfo info)
         {
             Info = info;
             Type = info is FieldInfo fi ? fi.FieldType : ((PropertyInfo)info).PropertyType;
-            var target = Expression.Parameter(typeof(object), "target");
-            var value = Expression.Parameter(typeof(object), "value");
-            var inst = Expression.Convert(target, info.DeclaringType!);
-            bool readOnly = info is FieldInfo { IsInitOnly: true } || info is PropertyInfo { CanWrite: false };
-            var access = info is FieldInfo f ? Expression.Field(inst, f) : Expression.Property(inst, (PropertyInfo)info);
-            Get = Expression.Lambda<Func<object, object?>>(Expression.Convert(access, typeof(object)), target).Compile();
-            if (readOnly)
+            // A read-only field still takes a value from a description, through reflection as it always did.
+            if (info is FieldInfo { IsInitOnly: true }) return;
+            ReflectionUse.InBackground(Compile);
+        }
+
+        public void Set(object target, object? value)
+        {
+            if (_set is { } set)
             {
-                // A read-only field still takes a value from a description, as reflection allows.
-                var fi2 = info as FieldInfo;
-                Set = fi2 is not null ? (t, v) => fi2.SetValue(t, v) : static (_, _) => throw new InvalidOperationException("read-only property");
-            }
-            else
-            {
-                Expression v = Expression.Convert(value, Type);
-                // A null description value leaves a value-type member at its default, as reflection does.
-                if (Type.IsValueType && Nullable.GetUnderlyingType(Type) is null)
-                    v = Expression.Condition(Expression.Equal(value, Expression.Constant(null)), Expression.Default(Type), v);
-                Set = Expression.Lambda<Action<object, object?>>(Expression.Assign(access, v), target, value).Compile();
+                set(target, value);
+                return;
             }
             ReflectionUse.Note();
+            if (Info is FieldInfo f) f.SetValue(target, value);
+            else ((PropertyInfo)Info).SetValue(target, value);
+        }
+
+        public object? Get(object target)
+        {
+            if (_get is { } get) return get(target);
+            ReflectionUse.Note();
+            return Info is FieldInfo f ? f.GetValue(target) : ((PropertyInfo)Info).GetValue(target);
+        }
+
+        private void Compile()
+        {
+            var target = Expression.Parameter(typeof(object), "target");
+            var value = Expression.Parameter(typeof(object), "value");
+            var inst = Expression.Convert(target, Info.DeclaringType!);
+            var access = Info is FieldInfo f ? Expression.Field(inst, f) : Expression.Property(inst, (PropertyInfo)Info);
+            if (Info is not PropertyInfo { CanRead: false })
+                _get = Expression.Lambda<Func<object, object?>>(Expression.Convert(access, typeof(object)), target).Compile();
+            if (Info is PropertyInfo { CanWrite: false }) return;
+            Expression v = Expression.Convert(value, Type);
+            // A null description value leaves a value-type member at its default, as reflection does.
+            if (Type.IsValueType && Nullable.GetUnderlyingType(Type) is null)
+                v = Expression.Condition(Expression.Equal(value, Expression.Constant(null)), Expression.Default(Type), v);
+            _set = Expression.Lambda<Action<object, object?>>(Expression.Assign(access, v), target, value).Compile();
         }
     }
 

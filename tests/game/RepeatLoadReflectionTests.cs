@@ -29,6 +29,8 @@ public class RepeatLoadReflectionTests
         host.Step(120);
         host.LoadScene("Shop");
         host.Step(30);
+        // Typed setters compile off the main thread after a first load.
+        ReflectionUse.Settle();
 
         long before = ReflectionUse.OnThisThread;
         host.LoadScene(scene);

@@ -34,7 +34,7 @@ public class SteadyFrameTests
     {
         "Shop stocked", "Kitchen board", "Map", "Other", "Opening",
         "Cooking_1Menbo", "Cooking_2Mazeru", "Cooking_3Awadate", "Cooking_5Siboru", "Cooking_6Fly",
-        "Cooking_7Oven", "Cooking_100kazarituke", "Cooking_101dekiagari",
+        "Cooking_7Oven", "Cooking_8Katanuki", "Cooking_100kazarituke", "Cooking_101dekiagari",
     };
 
     [Theory]
