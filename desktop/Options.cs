@@ -30,6 +30,12 @@ internal sealed class Options
     /// <summary>The benchmark's bare MonoGame loop, started by --bench in a process of its own.</summary>
     public bool BenchBare { get; private set; }
 
+    /// <summary>The benchmark's start-up run of the real game, started by --bench in a process of its own.</summary>
+    public bool BenchStart { get; private set; }
+
+    /// <summary>With --bench-start: mark the opening seen, so the next start goes to the shop.</summary>
+    public bool BenchSeeOpening { get; private set; }
+
     /// <summary>The benchmark's shop floor, started by --bench in a process of its own.</summary>
     public bool BenchShop { get; private set; }
 
@@ -104,6 +110,12 @@ internal sealed class Options
                     break;
                 case "--bench-shop":
                     o.BenchShop = true;
+                    break;
+                case "--bench-start":
+                    o.BenchStart = true;
+                    break;
+                case "--bench-see-opening":
+                    o.BenchSeeOpening = true;
                     break;
                 case "--help":
                 case "-h":

@@ -34,6 +34,7 @@ if (options.CheckPng is string png)
     }
 }
 if (options.BenchBare) return BareLoopBench.Run(sinceStart);
+if (options.BenchStart) return StartUpBench.Run(options, sinceStart);
 if (options.BenchShop) return ShopFloorBench.Run(options, sinceStart);
 if (options.Bench) return EngineBench.Run(options, sinceStart);
 

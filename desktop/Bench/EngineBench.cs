@@ -69,6 +69,7 @@ internal static class EngineBench
         Console.WriteLine();
         Console.Write(BenchFigures.InputTable(engineFigures, inputFigures, reached.Downs, reached.Clicks));
         Console.WriteLine();
+        StartUpBench.RunChildren(Console.Out);
         ShopFloorBench.RunChild();
         StageBench.Run(Console.Out);
         OrderBoardBench.Run(Console.Out);

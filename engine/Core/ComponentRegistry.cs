@@ -51,6 +51,7 @@ public static class ComponentRegistry
     public static Component Create(Type type) =>
         Factories.GetOrAdd(type, static t =>
         {
+            ReflectionUse.Note();
             var ctor = t.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
                        ?? throw new InvalidOperationException($"{t.Name} has no parameterless constructor");
             return Expression.Lambda<Func<Component>>(Expression.Convert(Expression.New(ctor), typeof(Component))).Compile();
@@ -58,6 +59,7 @@ public static class ComponentRegistry
 
     internal static Hooks HooksOf(Type type) => HookCache.GetOrAdd(type, static t =>
     {
+        ReflectionUse.Note();
         var h = Hooks.None;
         if (!typeof(Behaviour).IsAssignableFrom(t)) return h;
         bool Over(string name, params Type[] args)
@@ -80,5 +82,9 @@ public static class ComponentRegistry
     });
 
     internal static int OrderOf(Type type) =>
-        OrderCache.GetOrAdd(type, static t => t.GetCustomAttribute<ExecutionOrderAttribute>(true)?.Order ?? 0);
+        OrderCache.GetOrAdd(type, static t =>
+        {
+            ReflectionUse.Note();
+            return t.GetCustomAttribute<ExecutionOrderAttribute>(true)?.Order ?? 0;
+        });
 }

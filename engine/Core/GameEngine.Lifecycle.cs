@@ -50,9 +50,28 @@ public sealed partial class GameEngine
     internal void ActivateTree(GameObject root)
     {
         if (!root.ActiveInHierarchy) return;
-        var list = new List<Behaviour>();
-        CollectBehaviours(root, list, activeOnly: true);
-        foreach (var b in list) if (b.IsAlive && b.GameObject.ActiveInHierarchy) Activate(b);
+        var list = RentBehaviourList();
+        try
+        {
+            CollectBehaviours(root, list, activeOnly: true);
+            foreach (var b in list) if (b.IsAlive && b.GameObject.ActiveInHierarchy) Activate(b);
+        }
+        finally
+        {
+            ReturnBehaviourList(list);
+        }
+    }
+
+    // Hooks may switch other objects on or off while a list is walked, so each walk takes a list of its own;
+    // pooled, so that showing and hiding objects in play allocates nothing once warm.
+    private readonly Stack<List<Behaviour>> _behaviourLists = new();
+
+    private List<Behaviour> RentBehaviourList() => _behaviourLists.Count > 0 ? _behaviourLists.Pop() : new List<Behaviour>();
+
+    private void ReturnBehaviourList(List<Behaviour> list)
+    {
+        list.Clear();
+        _behaviourLists.Push(list);
     }
 
     private static void CollectBehaviours(GameObject go, List<Behaviour> into, bool activeOnly)
@@ -76,22 +95,29 @@ public sealed partial class GameEngine
 
     internal void PropagateActive(GameObject go, bool nowActive)
     {
-        var list = new List<Behaviour>();
-        CollectBehaviours(go, list, activeOnly: false);
-        if (nowActive)
+        var list = RentBehaviourList();
+        try
         {
-            foreach (var b in list)
-                if (b.IsAlive && b.GameObject.ActiveInHierarchy) Activate(b);
-        }
-        else
-        {
-            foreach (var b in list)
+            CollectBehaviours(go, list, activeOnly: false);
+            if (nowActive)
             {
-                if (!b.IsAlive || !b._enabledCalled) continue;
-                b._enabledCalled = false;
-                Guard(b, "OnDisable", static x => x.OnDisable());
-                Routines.StopAll(b);
+                foreach (var b in list)
+                    if (b.IsAlive && b.GameObject.ActiveInHierarchy) Activate(b);
             }
+            else
+            {
+                foreach (var b in list)
+                {
+                    if (!b.IsAlive || !b._enabledCalled) continue;
+                    b._enabledCalled = false;
+                    Guard(b, "OnDisable", static x => x.OnDisable());
+                    Routines.StopAll(b);
+                }
+            }
+        }
+        finally
+        {
+            ReturnBehaviourList(list);
         }
     }
 

@@ -18,6 +18,7 @@ public static class Messages
     /// <summary>Finds an instance method by name on the type or its bases: one parameter preferred, then none.</summary>
     internal static MethodInfo? FindMethod(Type type, string name, Type? argType)
     {
+        ReflectionUse.Note();
         MethodInfo? none = null;
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
         {
@@ -38,6 +39,7 @@ public static class Messages
     private static Action<object, TArg>? Compile<TArg>(MethodInfo? m)
     {
         if (m is null) return null;
+        ReflectionUse.Note();
         var target = Expression.Parameter(typeof(object), "target");
         var arg = Expression.Parameter(typeof(TArg), "arg");
         var inst = Expression.Convert(target, m.DeclaringType!);
@@ -58,6 +60,12 @@ public static class Messages
 
     private static Action<object, object?>? BuildUntyped((Type Type, string Name) key) =>
         Compile<object>(FindMethod(key.Type, key.Name, null))!;
+
+    private static readonly ConcurrentDictionary<(Type, string, Type?), bool> Found = new();
+
+    /// <summary>Whether the type has a method a call by name with that argument type would reach (cached).</summary>
+    internal static bool Has(Type type, string name, Type? argType) =>
+        Found.GetOrAdd((type, name, argType), static k => FindMethod(k.Item1, k.Item2, k.Item3) is not null);
 
     /// <summary>The cached caller of a method by name on a type, or null when the type has no such method.</summary>
     public static Action<object, object?>? Resolve(Type type, string name) => Untyped.GetOrAdd((type, name), BuildUntyped);

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Text.Json;
 
@@ -8,19 +9,101 @@ namespace Brindlewick.Engine;
 /// <summary>Sets component fields and properties from description values, with cached member lookups.</summary>
 internal static class FieldSetter
 {
-    private static readonly ConcurrentDictionary<(Type, string), MemberInfo?> Members = new();
+    private static readonly ConcurrentDictionary<(Type, string), Member?> Members = new();
 
-    private static MemberInfo? FindMember(Type type, string name) => Members.GetOrAdd((type, name), static k =>
+    /// <summary>
+    /// A settable member. Its first uses go through reflection while typed accessors compile off the main
+    /// thread, so the first load of a scene pays no compile time and a load again pays no reflection.
+    /// </summary>
+    private sealed class Member
     {
+        public readonly MemberInfo Info;
+        public readonly Type Type;
+        private volatile Action<object, object?>? _set;
+        private volatile Func<object, object?>? _get;
+
+        public Member(MemberInfo info)
+        {
+            Info = info;
+            Type = info is FieldInfo fi ? fi.FieldType : ((PropertyInfo)info).PropertyType;
+            // A read-only field still takes a value from a description, through reflection as it always did.
+            if (info is FieldInfo { IsInitOnly: true }) return;
+            ReflectionUse.InBackground(Compile);
+        }
+
+        public void Set(object target, object? value)
+        {
+            if (_set is { } set)
+            {
+                set(target, value);
+                return;
+            }
+            ReflectionUse.Note();
+            if (Info is FieldInfo f) f.SetValue(target, value);
+            else ((PropertyInfo)Info).SetValue(target, value);
+        }
+
+        public object? Get(object target)
+        {
+            if (_get is { } get) return get(target);
+            ReflectionUse.Note();
+            return Info is FieldInfo f ? f.GetValue(target) : ((PropertyInfo)Info).GetValue(target);
+        }
+
+        private void Compile()
+        {
+            var target = Expression.Parameter(typeof(object), "target");
+            var value = Expression.Parameter(typeof(object), "value");
+            var inst = Expression.Convert(target, Info.DeclaringType!);
+            var access = Info is FieldInfo f ? Expression.Field(inst, f) : Expression.Property(inst, (PropertyInfo)Info);
+            if (Info is not PropertyInfo { CanRead: false })
+                _get = Expression.Lambda<Func<object, object?>>(Expression.Convert(access, typeof(object)), target).Compile();
+            if (Info is PropertyInfo { CanWrite: false }) return;
+            Expression v = Expression.Convert(value, Type);
+            // A null description value leaves a value-type member at its default, as reflection does.
+            if (Type.IsValueType && Nullable.GetUnderlyingType(Type) is null)
+                v = Expression.Condition(Expression.Equal(value, Expression.Constant(null)), Expression.Default(Type), v);
+            _set = Expression.Lambda<Action<object, object?>>(Expression.Assign(access, v), target, value).Compile();
+        }
+    }
+
+    private static Member? FindMember(Type type, string name) => Members.GetOrAdd((type, name), static k =>
+    {
+        ReflectionUse.Note();
         for (var t = k.Item1; t is not null && t != typeof(object); t = t.BaseType)
         {
             var f = t.GetField(k.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
-            if (f is not null) return f;
+            if (f is not null) return new Member(f);
             var p = t.GetProperty(k.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
-            if (p is not null && (p.CanWrite || IsEvent(p.PropertyType))) return p;
+            if (p is not null && (p.CanWrite || IsEvent(p.PropertyType))) return new Member(p);
         }
         return null;
     });
+
+    private static readonly ConcurrentDictionary<Type, Func<List<object?>, object>> Collections = new();
+
+    // A typed maker per array or list type, so a scene loaded again builds its lists without reflection.
+    private static Func<List<object?>, object> BuildCollection(Type t)
+    {
+        ReflectionUse.Note();
+        var el = ElementType(t)!;
+        var maker = typeof(FieldSetter).GetMethod(t.IsArray ? nameof(ToArray) : nameof(ToList), BindingFlags.Static | BindingFlags.NonPublic)!;
+        return maker.MakeGenericMethod(el).CreateDelegate<Func<List<object?>, object>>();
+    }
+
+    private static object ToArray<T>(List<object?> items)
+    {
+        var a = new T[items.Count];
+        for (int i = 0; i < a.Length; i++) a[i] = items[i] is T v ? v : default!;
+        return a;
+    }
+
+    private static object ToList<T>(List<object?> items)
+    {
+        var l = new List<T>(items.Count);
+        for (int i = 0; i < items.Count; i++) l.Add(items[i] is T v ? v : default!);
+        return l;
+    }
 
     private static bool IsEvent(Type t) => t == typeof(UiEvent);
 
@@ -28,33 +111,24 @@ internal static class FieldSetter
     {
         var m = FindMember(c.GetType(), name)
                 ?? throw new SceneLoadException($"Scene \"{ctx.Scene}\", object \"{d.Name}\": {c.GetType().Name} has no field \"{name}\"");
-        var type = m is FieldInfo fi ? fi.FieldType : ((PropertyInfo)m).PropertyType;
+        var type = m.Type;
         if (type == typeof(UiEvent))
         {
-            var ev = (UiEvent?)Get(m, c);
+            var ev = (UiEvent?)m.Get(c);
             if (ev is null)
             {
                 ev = new UiEvent();
-                Assign(m, c, ev);
+                m.Set(c, ev);
             }
             BindEvent(ev, c, value, ctx, d);
             return;
         }
         if (NeedsResolve(type))
         {
-            ctx.Deferred.Add(engine => Assign(m, c, Convert(value, type, c, ctx, d, engine)));
+            ctx.Deferred.Add(engine => m.Set(c, Convert(value, type, c, ctx, d, engine)));
             return;
         }
-        Assign(m, c, Convert(value, type, c, ctx, d, null));
-    }
-
-    private static object? Get(MemberInfo m, object target) =>
-        m is FieldInfo f ? f.GetValue(target) : ((PropertyInfo)m).GetValue(target);
-
-    private static void Assign(MemberInfo m, object target, object? value)
-    {
-        if (m is FieldInfo f) f.SetValue(target, value);
-        else ((PropertyInfo)m).SetValue(target, value);
+        m.Set(c, Convert(value, type, c, ctx, d, null));
     }
 
     private static bool IsReferenceType(Type t) =>
@@ -122,15 +196,7 @@ internal static class FieldSetter
             {
                 var items = new List<object?>();
                 foreach (var item in v.EnumerateArray()) items.Add(Convert(item, el, owner, ctx, d, engine));
-                if (t.IsArray)
-                {
-                    var arr = Array.CreateInstance(el, items.Count);
-                    for (int i = 0; i < items.Count; i++) arr.SetValue(items[i], i);
-                    return arr;
-                }
-                var list = (System.Collections.IList)Activator.CreateInstance(t)!;
-                foreach (var i in items) list.Add(i);
-                return list;
+                return Collections.GetOrAdd(t, BuildCollection)(items);
             }
             if (t.IsArray && t.GetArrayRank() == 2) throw Bad(ctx, d, "two-dimensional arrays are not supported");
         }
@@ -194,7 +260,7 @@ internal static class FieldSetter
                              ?? throw Bad(ctx, d, $"button target \"{targetPath}\" not found");
                 bool has = false;
                 foreach (var c in target.Components)
-                    if (Messages.FindMethod(c.GetType(), method, arg?.GetType()) is not null) { has = true; break; }
+                    if (Messages.Has(c.GetType(), method, arg?.GetType())) { has = true; break; }
                 if (!has) throw Bad(ctx, d, $"no method {method} on \"{targetPath}\"");
                 ev.AddListener(() => Messages.Send(target, method, arg, true));
             });

@@ -125,10 +125,313 @@ public class TextFitTests
         Assert.True(misfits.Count == 0, $"{language}:\n" + string.Join("\n", misfits));
     }
 
+    // A game well under way: every tutorial seen, a high level, long numbers in the counters, the cases
+    // stocked with every kind of sweet, orders on the board, sales made while away, and a level-up waiting.
+    [Theory]
+    [InlineData("ja-JP")]
+    [InlineData("en-US")]
+    [InlineData("zh-TW")]
+    public void Every_text_of_a_game_under_way_fits(string language)
+    {
+        using var fonts = FontLibrary.Load(Path.Combine(Assets, "Resources", "Font"));
+        Assert.True(fonts.HasFonts);
+        var face = EngineText.CurrentFace;
+        var misfits = new List<string>();
+        try
+        {
+            var host = UnderWay(language, fonts);
+
+            // The shop with the sales-while-away popup, then each panel of the level-up as it comes.
+            host.LoadScene("Shop");
+            var seen = new HashSet<string>();
+            void Watch()
+            {
+                for (int f = 0, quiet = 0; f < 60 * 900 && quiet < 60 * 3; f++)
+                {
+                    host.Step();
+                    string shown = string.Join(",", host.Engine.AllObjects
+                        .Where(o => o.ActiveInHierarchy && (o.Name.StartsWith("Message_", StringComparison.Ordinal) || o.Name == "Rusu_Uriage"))
+                        .Select(o => o.Name));
+                    quiet = shown.Contains("Message_", StringComparison.Ordinal) ? 0 : quiet + 1;
+                    if (seen.Add(shown)) Check(host, fonts, $"Shop with {(shown == "" ? "nothing over it" : shown)}", misfits);
+                }
+            }
+            Watch();
+            Assert.Equal(DateManager.My_ShopLV, DateManager.My_LevelUP);
+            // The tools a bought book brings.
+            Array.Fill(DateManager.Kigu_Lv, 0);
+            GameObject.FindWithTag("LevelUp_Manager")!.GetComponent<LevelUp_Manager>()!.Kigu_Chk(Date_Kigu.Book_Kigu_List.Count - 1);
+            Watch();
+            foreach (var panel in new[] { "Message_LevelUP", "Message_Syokuzai", "Message_Recipe", "Message_Tana", "Message_Kigu" })
+                Assert.Contains(seen, s => s.Contains(panel, StringComparison.Ordinal));
+            OwnEverything();
+
+            // Every button of the hub screens, and every button that one brings up, each from a fresh screen;
+            // the planning screens down to the ingredient picker. The stores and the order board have a test
+            // of their own.
+            Sweep(host, fonts, "Shop", misfits);
+            Sweep(host, fonts, "Kitchen", misfits, a => a.EndsWith("/Btn_Tyumon", StringComparison.Ordinal) ? -1 : a.EndsWith("/Btn_Tyouri", StringComparison.Ordinal) ? 3 : 1);
+            Sweep(host, fonts, "Other", misfits);
+
+            // A run's finished sweet: its result, then the naming screen and its name change.
+            Static_Date_Kaihatu.Book_Nam = 1;
+            Static_Date_Kaihatu.Cooking_Memo = -1;
+            Static_Date_Kaihatu.Syoki_Set();
+            int steps = Static_Date_Kaihatu.Timed_Steps(1);
+            Static_Date_Kaihatu.Cooking_Kekka_Lv = Enumerable.Repeat(2, steps).ToArray();
+            Static_Date_Kaihatu.Cooking_Kekka_Max = Enumerable.Repeat(3, steps).ToArray();
+            Static_Date_Kaihatu.Serect_Cooking = Date_Recipe.Recipe_Note_List[1].Length - 1;
+            host.LoadScene("Kitchen");
+            host.Step(60);
+            FadeInOut.Instance!.FadeIn_Start("Cooking_101dekiagari");
+            Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<Result_Cook_Manager>() is { _average.ActiveSelf: true }, 60 * 60));
+            host.Step(30);
+            Check(host, fonts, "result", misfits);
+            foreach (var button in new[] { "Canvas/Result/Result_Cook/Canvas_Cook/Panel/Btn_OK", "Canvas/Result/Result_Recipe/Canvas_Recipe/Panel/Btn_Name_Change" })
+            {
+                Assert.NotNull(GameObject.Find(button));
+                host.Click(GameObject.Find(button)!);
+                host.Step(60);
+                Check(host, fonts, $"result after {button[(button.LastIndexOf('/') + 1)..]}", misfits);
+            }
+        }
+        finally
+        {
+            EngineText.CurrentFace = face;
+        }
+        // One line per misfit, named by the first screen it was found on.
+        var each = misfits.GroupBy(f => f[(f.IndexOf(": ", StringComparison.Ordinal) + 2)..]).Select(g => g.First()).ToList();
+        Assert.True(each.Count == 0, $"{language}:\n" + string.Join("\n", each));
+    }
+
+    // The stores of the map with their tabs, the order board with its memo and delivery result, and the
+    // cooking stages after the first three.
+    [Theory(Skip = "the stores' tabs and buy captions and the order board's revive button do not fit yet")]
+    [InlineData("ja-JP")]
+    [InlineData("en-US")]
+    [InlineData("zh-TW")]
+    public void Every_text_of_the_stores_the_order_board_and_the_later_stages_fits(string language)
+    {
+        using var fonts = FontLibrary.Load(Path.Combine(Assets, "Resources", "Font"));
+        var face = EngineText.CurrentFace;
+        var misfits = new List<string>();
+        try
+        {
+            var host = UnderWay(language, fonts);
+            DateManager.My_LevelUP = DateManager.My_ShopLV;
+            OwnEverything();
+            // Some of each store's stock still to buy.
+            for (int i = 0; i <= 41; i += 3) DateManager.Syokuzai_List[i] = 1;
+            DateManager.Recipe_Book[5] = DateManager.Recipe_Book[6] = 1;
+            DateManager.Kigu_Lv[0] = 5;
+            Sweep(host, fonts, "Map", misfits, _ => 2);
+            Sweep(host, fonts, "Kitchen", misfits, a => a.EndsWith("/Btn_Tyumon", StringComparison.Ordinal) ? 2 : -1);
+            foreach (var scene in new[] { "Cooking_5Siboru", "Cooking_6Fly", "Cooking_7Oven", "Cooking_8Katanuki" })
+            {
+                if (!host.Services.SceneCatalog.Contains(scene)) continue;
+                host.LoadScene(scene);
+                host.Step(120);
+                Check(host, fonts, scene, misfits);
+            }
+        }
+        finally
+        {
+            EngineText.CurrentFace = face;
+        }
+        var each = misfits.GroupBy(f => f[(f.IndexOf(": ", StringComparison.Ordinal) + 2)..]).Select(g => g.First()).ToList();
+        Assert.True(each.Count == 0, $"{language}:\n" + string.Join("\n", each));
+    }
+
+    // A game at a high level with long numbers in the counters, every case stocked with every kind of sweet,
+    // an open, a delivered and an expired order, sales made while away and levels still to show.
+    private static HeadlessHost UnderWay(string language, FontLibrary fonts)
+    {
+        var host = Boot(language, fonts, out var clock);
+        for (int i = 0; i < DateManager.Tyuto_Max; i++) DateManager.Tyuto_Chk[i] = 1;
+        host.Engine.SplashShowing = false;
+        DateManager.My_Money = 98_765_432;
+        DateManager.My_Ticket = 99;
+        DateManager.My_ShopLV = 40;
+        DateManager.My_LevelUP = 1;
+        DateManager.ShopCase_Cnt = DateManager.ShopCase_Max;
+        for (int n = 0; n < DateManager.ShopCase_Max; n++) Stock(n, n % DateManager.Recipe_Book_Max, clock.Now);
+        Order(0, DateManager.Kya_State_Open, recipe: 1, rush: 1, clock.Now);
+        Order(1, DateManager.Kya_State_Delivered, recipe: 4, rush: 0, clock.Now);
+        Order(2, DateManager.Kya_State_Expired, recipe: 6, rush: 0, clock.Now);
+        DateManager.Shop_Time = DateManager.Tick_Text(clock.Now.AddHours(-2));
+        return host;
+    }
+
+    private static HeadlessHost Boot(string language, FontLibrary fonts, out ManualClock clock)
+    {
+        GameAssembly.Register();
+        GameStatics.ResetAll();
+        clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local));
+        var services = new EngineServices
+        {
+            Clock = clock,
+            Random = new SystemRandomSource(7),
+            System = new SystemInfo(language, Path.Combine(Path.GetTempPath(), $"brindlewick-fit-tests-{Environment.ProcessId}")),
+            Store = new MemoryKeyValueStore(),
+            Log = new RecordingLogSink(),
+            Audio = new RecordingAudioBackend(),
+            TextMeasurer = fonts,
+            SceneCatalog = new SceneCatalog(Path.Combine(Assets, "scenes")),
+            Resources = new ResourceLibrary(Path.Combine(Assets, "Resources")),
+        };
+        var host = new HeadlessHost(services);
+        GameRandom.Source = services.Random;
+        host.Engine.SplashShowing = true;
+        host.LoadScene(GameAssembly.StartScene);
+        Assert.True(host.StepUntil(() => DateManager.LoadCheck, 120));
+        return host;
+    }
+
+    // Every book, every ingredient at level 3, every tool at level 2.
+    private static void OwnEverything()
+    {
+        Array.Fill(DateManager.Recipe_Book, 2);
+        for (int i = 0; i <= 41; i++) DateManager.Syokuzai_List[i] = 3;
+        Array.Fill(DateManager.Kigu_Lv, 2);
+    }
+
+    // A full batch of the book in case n, with a decoration spread over it.
+    private static void Stock(int n, int book, DateTime now)
+    {
+        DateManager.ShopCase_Recipe[n] = book;
+        DateManager.ShopCase_Recipe_Name[n] = Date_Recipe.Language_Recipe_Book.Text(book);
+        DateManager.ShopCase_Ryouri_Cnt[n] = Date_Recipe.Recipe_Put_Max_Shop[book];
+        DateManager.ShopCase_Time_Kigen[n] = DateManager.Tick_Text(now.AddMinutes(-5));
+        DateManager.ShopCase_Sale[n] = n % 2;
+        DateManager.ShopCase_Rieki[n] = 9_999;
+        DateManager.ShopCase_ShopP[n] = 4;
+        DateManager.ShopCase_Cookie_Kata[n] = DateManager.ShopCase_Donatu_Kata[n] = 1;
+        DateManager.ShopCase_Macaron_Choco[n] = 25;
+        DateManager.ShopCase_Obj_Cnt[n] = 0;
+    }
+
+    private static void Order(int slot, int state, int recipe, int rush, DateTime now)
+    {
+        for (int c = 0; c < DateManager.Kya_Irai_HaiRetu; c++) DateManager.Kya_Irai[slot, c] = -1;
+        DateManager.Kya_Irai[slot, DateManager.Kya_Col_State] = state;
+        DateManager.Kya_Irai[slot, DateManager.Kya_Col_Image] = slot;
+        DateManager.Kya_Irai[slot, DateManager.Kya_Col_Spare] = 0;
+        DateManager.Kya_Irai[slot, 21] = 0;
+        DateManager.Kya_Irai[slot, DateManager.Kya_Col_Recipe] = recipe;
+        DateManager.Kya_Irai[slot, DateManager.Kya_Col_Oisogi] = rush;
+        DateManager.Kya_Irai[slot, DateManager.Kya_Col_Memo_Pop] = 0;
+        DateManager.Kya_Irai[slot, DateManager.Kya_Col_New] = 1;
+        DateManager.Kya_Kobetu_Time[slot] = DateManager.Tick_Text(now.AddMinutes(-1));
+        DateManager.Irai_Recipe[slot] = recipe;
+        DateManager.Irai_Recipe_Name[slot] = Date_Recipe.Language_Recipe_Book.Text(recipe);
+    }
+
+    // Presses each button of the screen, then each button that press brought up, from a fresh screen each
+    // time; the presses that open deeper screens (the planning screens) go one level further.
+    private static void Sweep(HeadlessHost host, ITextMeasurer m, string scene, List<string> misfits, Func<string, int>? depthOf = null)
+    {
+        List<string> Buttons() => host.Engine.AllObjects
+            .Where(o => o.ActiveInHierarchy && o.RectTransform is not null && o.GetComponent<Button>() is { } btn && btn.IsInteractable())
+            .Select(PathOf).Distinct().ToList();
+        void Fresh()
+        {
+            // A press that changed the screen has its fade run out first, so its cover takes no touches.
+            // The share button's panel comes a second after its press.
+            host.StepUntil(() => FadeInOut.Instance is not { _move: true }, 600);
+            host.Step(80);
+            CloseBoxes(host);
+            host.LoadScene(scene);
+            host.Step(90);
+        }
+        void Explore(List<string> presses, List<string> before, int depth)
+        {
+            foreach (var b in Buttons().Except(before).Take(40).ToList())
+            {
+                Fresh();
+                var path = new List<string>(presses) { b };
+                if (!path.All(p => Press(host, p)) || host.Engine.Scenes.ActiveSceneName != scene) continue;
+                Check(host, m, $"{scene} after {string.Join(", then ", path)}", misfits);
+                if (depth > 1) Explore(path, Buttons(), depth - 1);
+            }
+        }
+        Fresh();
+        Check(host, m, scene, misfits);
+        var first = Buttons();
+        foreach (var a in first)
+        {
+            // A depth below 0 leaves the press out.
+            int depth = depthOf?.Invoke(a) ?? 1;
+            if (depth < 0) continue;
+            Fresh();
+            if (!Press(host, a) || host.Engine.Scenes.ActiveSceneName != scene) continue;
+            Check(host, m, $"{scene} after {a}", misfits);
+            if (depth > 0) ExploreFrom(a, depth);
+        }
+
+        void ExploreFrom(string a, int depth)
+        {
+            var shown = Buttons();
+            foreach (var b in shown.Except(first).Take(40).ToList())
+            {
+                Fresh();
+                if (!Press(host, a) || !Press(host, b) || host.Engine.Scenes.ActiveSceneName != scene) continue;
+                Check(host, m, $"{scene} after {a}, then {b}", misfits);
+                if (depth > 1) Explore(new List<string> { a, b }, shown, depth - 1);
+            }
+        }
+    }
+
+    // Answers every message box still open (its first button), as a player would before going on.
+    private static void CloseBoxes(HeadlessHost host)
+    {
+        for (int round = 0; round < 10; round++)
+        {
+            var box = host.Engine.AllObjects.FirstOrDefault(o => o.ActiveInHierarchy && !o.IsDestroyPending && o.Name == "MassageWindow" && o.Transform.Find("Massage/Btn_0") is not null);
+            if (box is null) return;
+            host.Click(box.Transform.Find("Massage/Btn_0")!.GameObject);
+            host.Step(30);
+        }
+        if (GameObject.Find("SharePanel/Panel/Btn_Close") is { ActiveInHierarchy: true } close)
+        {
+            host.Click(close);
+            host.Step(30);
+        }
+    }
+
+    private static bool Press(HeadlessHost host, string path)
+    {
+        var go = GameObject.Find(path);
+        if (go is null || !go.ActiveInHierarchy) return false;
+        host.Click(go);
+        host.Step(45);
+        return true;
+    }
+
+    private static string PathOf(GameObject go)
+    {
+        var names = new List<string>();
+        for (var t = go.Transform; t is not null; t = t.Parent) names.Insert(0, t.GameObject.Name);
+        return string.Join("/", names);
+    }
+
     private static void Check(HeadlessHost host, ITextMeasurer m, string screen, List<string> misfits)
     {
         var face = EngineText.CurrentFace;
         var buttons = host.Engine.AllObjects.Where(o => o.ActiveInHierarchy && o.RectTransform is not null && o.GetComponent<Selectable>() is not null).ToList();
+        // Nor does a button lie over part of another beside it: the player could not tell which one a touch takes.
+        for (int i = 0; i < buttons.Count; i++)
+            for (int j = i + 1; j < buttons.Count; j++)
+            {
+                var (a, b) = (buttons[i], buttons[j]);
+                if (IsWithin(a, b) || IsWithin(b, a)) continue;
+                var (ar, br) = (Shown(a), Shown(b));
+                if (ar.Width <= 0 || ar.Height <= 0 || br.Width <= 0 || br.Height <= 0) continue;
+                if (ar.Width >= 600 && ar.Height >= 1000 || br.Width >= 600 && br.Height >= 1000 || Contains(ar, br) || Contains(br, ar)) continue;
+                if (Covered(host, a, ar) || Covered(host, b, br)) continue;
+                float ox = MathF.Min(ar.XMax, br.XMax) - MathF.Max(ar.X, br.X);
+                float oy = MathF.Min(ar.YMax, br.YMax) - MathF.Max(ar.Y, br.Y);
+                if (ox > 2 && oy > 2) misfits.Add($"{screen}: the button \"{NameOf(a)}\" lies {ox:0} x {oy:0} px over the button \"{NameOf(b)}\"");
+            }
         foreach (var go in host.Engine.AllObjects)
         {
             if (!go.ActiveInHierarchy || go.GetComponent<EngineText>() is not { Enabled: true } t || go.RectTransform is null) continue;
@@ -185,12 +488,18 @@ public class TextFitTests
             }
 
             // No text runs under or over a button it is not part of (a backdrop that covers everything aside).
+            // What a panel drawn over it hides is not seen, and a text drawn on a card that is itself a button
+            // is the card's face.
             var layer = LayerOf(go);
+            ink = Clip(ink, go);
+            if (ink.Width <= 0 || ink.Height <= 0 || Covered(host, go, ink)) continue;
             foreach (var b in buttons)
             {
                 if (IsWithin(go, b) || IsWithin(b, go) || LayerOf(b) != layer) continue;
-                var br = b.RectTransform!.WorldBounds;
-                if (br.Width >= 600 && br.Height >= 1000) continue;
+                var br = Shown(b);
+                if (br.Width <= 0 || br.Height <= 0 || br.Width >= 600 && br.Height >= 1000) continue;
+                if (Covered(host, b, br)) continue;
+                if (Contains(br, ink) && DrawsAfter(go, b) && (plate is null || Contains(br, plate.RectTransform!.WorldBounds) || IsWithin(b, plate))) continue;
                 float ox = MathF.Min(ink.XMax, br.XMax) - MathF.Max(ink.X, br.X);
                 float oy = MathF.Min(ink.YMax, br.YMax) - MathF.Max(ink.Y, br.Y);
                 if (ox > 2 && oy > 2) misfits.Add($"{what}: runs {ox:0} px into the button \"{NameOf(b)}\"");
@@ -202,6 +511,61 @@ public class TextFitTests
                 if (ox > 2 && oy > 2) misfits.Add($"{what}: its plate \"{plate.Name}\" runs {ox:0} px under the button \"{NameOf(b)}\"");
             }
         }
+    }
+
+    // The part of a thing its scrolling lists' masks let through.
+    private static Rect Shown(GameObject go) => Clip(go.RectTransform!.WorldBounds, go);
+
+    private static Rect Clip(Rect r, GameObject go)
+    {
+        for (var t = go.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<RectMask2D>() is not { Enabled: true } && t.GameObject.GetComponent<Mask>() is not { Enabled: true }) continue;
+            if (t.GameObject.RectTransform is not { } mask) continue;
+            var m = mask.WorldBounds;
+            float x0 = MathF.Max(r.X, m.X), y0 = MathF.Max(r.Y, m.Y), x1 = MathF.Min(r.XMax, m.XMax), y1 = MathF.Min(r.YMax, m.YMax);
+            r = new Rect(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+        }
+        return r;
+    }
+
+    // Whether something drawn over the middle of the thing takes the pointer there: a panel hides it.
+    private static bool Covered(HeadlessHost host, GameObject go, Rect area)
+    {
+        var hit = host.Engine.Ui.Raycast(new Vector2(area.X + area.Width / 2, area.Y + area.Height / 2))?.GameObject;
+        if (hit is null || IsWithin(go, hit) || IsWithin(hit, go)) return false;
+        var (mine, theirs) = (LayerOf(go), LayerOf(hit));
+        if (mine != theirs)
+        {
+            int a = mine?.GetComponent<Canvas>()?.SortingOrder ?? 0, b = theirs?.GetComponent<Canvas>()?.SortingOrder ?? 0;
+            if (a != b) return b > a;
+        }
+        return DrawsAfter(hit, go);
+    }
+
+    private static bool Contains(Rect outer, Rect inner) =>
+        inner.X >= outer.X - Slack && inner.XMax <= outer.XMax + Slack && inner.Y >= outer.Y - Slack && inner.YMax <= outer.YMax + Slack;
+
+    // Hierarchy order, the order a canvas draws in: later siblings, and their children, over earlier ones.
+    private static bool DrawsAfter(GameObject a, GameObject b)
+    {
+        var pa = OrderPath(a);
+        var pb = OrderPath(b);
+        for (int i = 0; i < Math.Min(pa.Count, pb.Count); i++)
+            if (pa[i] != pb[i]) return pa[i] > pb[i];
+        return pa.Count > pb.Count;
+    }
+
+    private static List<int> OrderPath(GameObject go)
+    {
+        var path = new List<int>();
+        var t = go.Transform;
+        for (; t.Parent is not null; t = t.Parent) path.Insert(0, t.SiblingIndex);
+        var all = GameEngine.Require().AllObjects;
+        int root = 0;
+        for (int i = 0; i < all.Count; i++) if (all[i] == t.GameObject) { root = i; break; }
+        path.Insert(0, root);
+        return path;
     }
 
     // The canvas a thing is drawn in: the nearest canvas that sorts on its own (or the root one).

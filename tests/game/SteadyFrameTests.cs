@@ -1,9 +1,16 @@
 using System.Numerics;
 using Brindlewick.Engine;
+using Brindlewick.Game.Tests.app_frame;
+using Brindlewick.Game.Tests.kitchen;
+using Brindlewick.Game.Tests.shop;
+using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
 
 namespace Brindlewick.Game.Tests;
 
-/// <summary>Nothing allocates once a hub screen stands still: the step and the drawing.</summary>
+/// <summary>
+/// Nothing allocates once a screen stands still, the step and the drawing alike: every hub, and every
+/// stage scene entered from a saved run, in a realistic state.
+/// </summary>
 [Collection("GameState")]
 public class SteadyFrameTests
 {
@@ -18,6 +25,107 @@ public class SteadyFrameTests
         DateManager.Tyuto_Chk[Tyuto_Index.Tyuto_Opening] = 1;
         host.LoadScene("Shop");
         if (scene != "Shop") host.LoadScene(scene);
+        var (calls, allocated) = Measure(host);
+        Assert.True(calls > 300, "the screen drew nothing");
+        Assert.Equal(0, allocated);
+    }
+
+    public static TheoryData<string> Scenes => new()
+    {
+        "Shop stocked", "Kitchen board", "Map", "Other", "Opening",
+        "Cooking_1Menbo", "Cooking_2Mazeru", "Cooking_3Awadate", "Cooking_5Siboru", "Cooking_6Fly",
+        "Cooking_7Oven", "Cooking_8Katanuki", "Cooking_100kazarituke", "Cooking_101dekiagari",
+    };
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_scene_allocates_nothing_per_steady_frame(string scene)
+    {
+        var host = Enter(scene);
+        var (calls, allocated) = Measure(host);
+        Assert.Empty(Errors(host));
+        Assert.True(calls > 300, "the screen drew nothing");
+        Assert.Equal(0, allocated);
+    }
+
+    private static HeadlessHost Enter(string scene)
+    {
+        switch (scene)
+        {
+            case "Shop stocked":
+            {
+                int[] books = { 1, 2, 4, 5, 6, 1, 2, 4, 6 };
+                var shop = new ShopScene(() =>
+                {
+                    for (int n = 0; n < 9; n++) ShopRecords.Case(n, books[n], dodaiColor: n % 4, pieces: ShopRecords.Decoration(6));
+                    DateManager.Shop_Time = "";
+                });
+                var clock = GameObject.FindObjectOfType<Shop_Time_Manager>()!;
+                for (int i = 0; i < clock._time_cnt.Length; i++) clock._time_cnt[i] = 1e6f;
+                return shop.Host;
+            }
+            case "Kitchen board":
+            {
+                var host = OrderKit.InKitchen(16, _ =>
+                {
+                    OrderKit.Row(0, 1, image: 2, rush: 0, (3, 1), (4, 2));
+                    OrderKit.Row(1, 1, image: 5, rush: 1, (3, 2));
+                });
+                host.Step(10);
+                OrderKit.Generator.Syoki_Set();
+                host.Step();
+                Assert.True(OrderKit.Board.GameObject.ActiveInHierarchy, "the order board is not open");
+                return host;
+            }
+            case "Map":
+            {
+                var host = StoreKit.InMap();
+                host.Click("Canvas/Content/Btn_Nouka");
+                host.Step();
+                Assert.True(StoreKit.Open(StoreKit.SyokuStore), "the ingredient store is not open");
+                return host;
+            }
+            case "Other":
+                return MenuKit.InOther(0, 5, 6);
+            case "Opening":
+            {
+                var host = GameHostFixture.StartGame();
+                Assert.True(host.StepUntil(() => DateManager.LoadCheck, 10));
+                RunUntilShown(host, "Opening");
+                return host;
+            }
+            case DecoKit.Scene:
+            {
+                var host = DecoKit.New_Game();
+                DecoKit.Run(1, new[] { 20, 21, 22 }, cream: 0);
+                DecoKit.Enter(host);
+                return host;
+            }
+            case FinishKit.Scene:
+            {
+                var host = FinishKit.Game();
+                FinishKit.Run(0);
+                FinishKit.Enter(host);
+                return host;
+            }
+            default:
+            {
+                // The first book and step whose stage is this scene.
+                for (int b = 0; b < Date_Recipe.Recipe_Note_List.Count; b++)
+                {
+                    var list = Date_Recipe.Recipe_Note_List[b];
+                    for (int s = 0; s < list.Length; s++)
+                        if (Static_Date_Kaihatu.Stage_Scene(list[s]) == scene)
+                            return TimingStageKit.Enter_Timing(b, s);
+                }
+                throw new ArgumentException("no step plays " + scene);
+            }
+        }
+    }
+
+    // Warms the screen up, then counts the bytes 300 engine steps and drawings allocate.
+    private static (int Calls, long Allocated) Measure(HeadlessHost host)
+    {
         var renderer = new CountingRenderer();
         for (int i = 0; i < 240; i++)
         {
@@ -31,8 +139,6 @@ public class SteadyFrameTests
             host.Engine.Step();
             host.Engine.Render(renderer);
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(renderer.Calls > 300, "the screen drew nothing");
-        Assert.Equal(0, allocated);
+        return (renderer.Calls, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -137,6 +137,10 @@ memo_icons=O("Memo_Icons",[228,300],[200,80],None,[
 tyumon={"//":"The kitchen's orders (the scene adds their controller, Canvas_Tyumon_Mangaer): memo icons, the order board with its card template, the delivery result and the courier's input blocker.",
   "name":"Tyumon","rect":{"stretch":True},
   "children":[memo_icons,board,result,
+    # Two panels that nothing in the order flow opens.
+    O("Kekka",stretch=True,active=False,comps=[{"type":"Tyumon_Kekka"}]),
+    O("Syouhin",stretch=True,active=False,comps=[{"type":"Canvas","fields":{"OverrideSorting":True,"SortingOrder":41}},
+        {"type":"Tyumon_Syouhin","fields":{"_tyumon_Obj_Pre":ref("../Board/Tyumon_Card")}}]),
     O("Toumei",stretch=True,active=False,comps=[{"type":"Canvas","fields":{"OverrideSorting":True,"SortingOrder":80}},img("Sprite/UI/white",ray=True,color=[1,1,1,0])])]}
 json.dump(tyumon,open(R+'Kitchen/Tyumon.json','w'),ensure_ascii=False,indent=1)
 

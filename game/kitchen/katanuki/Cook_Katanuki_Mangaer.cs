@@ -42,6 +42,14 @@ public class Cook_Katanuki_Mangaer : Cook_Keisyou
     private bool _pressed;
     private Tween? _approach;
 
+    // The loop leg under way. The wander runs for the whole stage, so its legs are played here in place
+    // (linear, scaled time, starting where the cutter stands when the leg first moves, like a tween)
+    // rather than as a new sequence each leg: a steady frame allocates nothing. `_sequence` stays null.
+    private bool _legRunning, _legStarted, _legBack;
+    private float _legTime;
+    private Vector3 _legFrom, _legTo;
+    private Action? _approachEnd;
+
     protected override void Start()
     {
         _kigu_nam = 2;
@@ -113,14 +121,17 @@ public class Cook_Katanuki_Mangaer : Cook_Keisyou
         if (_kataObj is null || _kata_cnt >= _target_Gloop.Length) return;
         float rx = Wander(), ry = Wander();
         var t = Target;
-        _approach = _kataObj.Transform.DoLocalMove(new Vector3(t.X - rx, t.Y - ry, 0), 1f).OnComplete(() =>
-        {
-            _approach = null;
-            if (_game_end_chk) return;
-            _pressed = false;
-            _btn_katanuki?.SetActive(true);
-            move_start();
-        });
+        _approachEnd ??= approach_end;
+        _approach = _kataObj.Transform.DoLocalMove(new Vector3(t.X - rx, t.Y - ry, 0), 1f).OnComplete(_approachEnd);
+    }
+
+    private void approach_end()
+    {
+        _approach = null;
+        if (_game_end_chk) return;
+        _pressed = false;
+        _btn_katanuki?.SetActive(true);
+        move_start();
     }
 
     // A leg off the mark by fresh offsets; its end starts the leg back onto the mark.
@@ -128,19 +139,53 @@ public class Cook_Katanuki_Mangaer : Cook_Keisyou
     {
         if (_kataObj is null) return;
         var t = Target;
-        var seq = Tweens.Sequence().SetTarget(_kataObj.Transform);
-        seq.Append(_kataObj.Transform.DoLocalMove(new Vector3(t.X - Wander(), t.Y - Wander(), t.Z), _doSpeed).SetEase(Ease.Linear));
-        seq.AppendCallback(move_end);
-        _sequence = seq;
+        Leg_Begin(new Vector3(t.X - Wander(), t.Y - Wander(), t.Z), back: false);
     }
 
     private void move_end()
     {
         if (_kataObj is null) return;
-        var seq = Tweens.Sequence().SetTarget(_kataObj.Transform);
-        seq.Append(_kataObj.Transform.DoLocalMove(Target, _doSpeed).SetEase(Ease.Linear));
-        seq.AppendCallback(move_start);
-        _sequence = seq;
+        Leg_Begin(Target, back: true);
+    }
+
+    private void Leg_Begin(Vector3 to, bool back)
+    {
+        _legTo = to;
+        _legBack = back;
+        _legTime = 0;
+        _legStarted = false;
+        _legRunning = true;
+    }
+
+    private void Leg_Stop() => _legRunning = false;
+
+    protected override void Update()
+    {
+        if (!_legRunning) return;
+        if (_kataObj is null || _kataObj.IsDestroyed)
+        {
+            Leg_Stop();
+            return;
+        }
+        float dt = Time.DeltaTime;
+        if (dt <= 0f) return;
+        var cutter = _kataObj.Transform;
+        // The leg takes its start on its first moving frame, as a tween takes its start value.
+        if (!_legStarted)
+        {
+            _legStarted = true;
+            _legFrom = cutter.LocalPosition;
+        }
+        float d = float.IsFinite(_doSpeed) && _doSpeed > 0 ? _doSpeed : 0f;
+        _legTime += dt;
+        // Steps of 1/60 s do not sum exactly to whole seconds; this much short of the end is the end.
+        bool done = _legTime >= d - 1e-5f;
+        float f = done || d <= 0 ? 1f : _legTime / d;
+        cutter.LocalPosition = _legFrom * (1f - f) + _legTo * f;
+        if (!done) return;
+        _legRunning = false;
+        if (_legBack) move_start();
+        else move_end();
     }
 
     /// <summary>The cut button: good within 0.1 of the mark (depth included), else a miss.</summary>
@@ -150,6 +195,7 @@ public class Cook_Katanuki_Mangaer : Cook_Keisyou
         _pressed = true;
         _sequence?.Kill();
         _sequence = null;
+        Leg_Stop();
         _btn_katanuki?.SetActive(false);
         float d = Vector3.Distance(_kataObj.Transform.LocalPosition, Target);
         if (d < 0.1f) _kataObj.Transform.DoLocalMoveZ(0, 0.5f).OnComplete(katanuki_ok);

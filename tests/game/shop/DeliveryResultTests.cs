@@ -74,6 +74,12 @@ public class DeliveryResultTests
         Assert.True(r._kao_Obj.ActiveSelf);
         Assert.Equal(r._kekka_Sprite[0], r._kekka_image[2].Sprite);
         Assert.Equal(r._kekka_Sprite[1], r._kekka_image[0].Sprite);
+
+        // The delivered sweet in the kitchen's detail panel, over the result.
+        r.Btn_Kakunin();
+        var detail = GameObject.FindWithTag("Sweet_Syousai_Mangaer")!.GetComponent<Sweet_Syousai_Mangaer>()!;
+        Assert.True(detail.IsOpen);
+        Assert.NotNull(detail.ItemObj);
     }
 
     [Fact]

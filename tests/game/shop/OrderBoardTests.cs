@@ -190,4 +190,23 @@ public class OrderBoardTests
         Assert.Equal(DateManager.Kya_State_Open, State(0));
         Assert.Equal(0, Static_Date_Kaihatu.Cooking_Memo);
     }
+
+    [Fact]
+    public void The_unreached_panels_show_and_hide_and_the_goods_panel_makes_its_card_once()
+    {
+        Kitchen_With(() => { Row(0, DateManager.Kya_State_Open, conditions: (3, 0)); Row(1, DateManager.Kya_State_Delivering, conditions: (3, 2)); });
+        var kekka = Generator.Transform.Find("Kekka")!.GameObject.GetComponent<Tyumon_Kekka>()!;
+        kekka.Syoki_Set();
+        Assert.True(kekka.GameObject.ActiveSelf);
+        kekka.Btn_Get();
+        Assert.False(kekka.GameObject.ActiveSelf);
+        var goods = Generator.Transform.Find("Syouhin")!.GameObject.GetComponent<Tyumon_Syouhin>()!;
+        goods.Syoki_Set(0);
+        goods.Syoki_Set(1);
+        var cards = goods.Transform.Children.Select(c => c.GameObject.GetComponent<Tyumon_Bood>()).Where(b => b is not null).ToList();
+        Assert.Single(cards);
+        Assert.Equal(1, cards[0]!._kya_irai_nam);
+        goods.Btn_Haitatu();
+        Assert.False(goods.GameObject.ActiveSelf);
+    }
 }

@@ -103,10 +103,15 @@ public class HelpTests
         Assert.Equal(1, DateManager.Tyuto_Kazari_Chk);
         Assert.True(host.StepUntil(() => !help._help_Gamen.ActiveSelf, 300));
 
+        // The bag used up: taps on its marker, in quick succession, each say so.
         var bag = GameObject.FindObjectOfType<Drag_Cream>()!;
-        var message = bag._tutorial_Message_0!.GetComponent<Help_Message_0>()!;
-        message.SendMessage("OnMouseDown");
-        message.SendMessage("OnMouseDown");
+        bag._cream_cnt = 0;
+        bag.cream_end();
+        host.Step();
+        var marker = bag._tutorial_Message_0!;
+        Assert.True(marker.ActiveInHierarchy);
+        host.Click(marker);
+        host.Click(marker);
         host.Step();
         Assert.Equal(2, Alerts(8));
         host.Close();

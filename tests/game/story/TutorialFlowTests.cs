@@ -203,4 +203,24 @@ public class TutorialFlowTests
         Assert.False(Story.Player.IsPlaying);
         Assert.Empty(Errors(host));
     }
+
+    [Theory]
+    [InlineData(DateManager.Kya_State_Delivering, Tyuto_Index.Tyuto_Haitatu)]
+    [InlineData(DateManager.Kya_State_Delivered, Tyuto_Index.Tyuto_Haitatu_End)]
+    public void The_delivery_tutorials_play_in_the_kitchen_in_their_turn(int state, int tutorial)
+    {
+        var done = new List<int> { 0, 1, 2, 4, 5, 6, 7 };
+        if (tutorial == Tyuto_Index.Tyuto_Haitatu_End) done.Add(Tyuto_Index.Tyuto_Haitatu);
+        var host = InShop(done.ToArray(), () =>
+        {
+            DateManager.My_ShopLV = DateManager.My_LevelUP = 4;
+            DateManager.Kya_Irai_Time = DateManager.Tick_Text_Now();
+            DateManager.Kya_Irai[0, DateManager.Kya_Col_State] = state;
+            DateManager.Kya_Kobetu_Time[0] = DateManager.Tick_Text_Now();
+        });
+        host.Click("Btn_Kitchen");
+        RunUntilShown(host, "Kitchen");
+        Assert.Equal(First_Line(tutorial + 2), PlayOut(host));
+        Assert.True(host.StepUntil(() => DateManager.Tyuto_Chk[tutorial] == 1, 60));
+    }
 }
