@@ -21,6 +21,7 @@ public class Cook_Awadate_Manager : Behaviour
     /// <summary>The prototype's own result panel and its stars (the real clear panel would store the grade).</summary>
     public GameObject? _star_Panel;
     public Star_Gloop_5? _star_Gloop_5;
+    public Text? _star_Title;
 
     public bool _game_end;
     public long _oldTicks;
@@ -131,7 +132,7 @@ public class Cook_Awadate_Manager : Behaviour
                 _clear_lv = i + 1;
                 break;
             }
-        Show_Stars(_clear_lv);
+        Show_Stars(_clear_lv, Debug_Text.Clear);
     }
 
     /// <summary>The time bar reached its limit.</summary>
@@ -148,11 +149,12 @@ public class Cook_Awadate_Manager : Behaviour
     private void time_over()
     {
         _time_over?.SetActive(false);
-        Show_Stars(0);
+        Show_Stars(0, Debug_Text.Time_Up);
     }
 
-    private void Show_Stars(int stars)
+    private void Show_Stars(int stars, int title)
     {
+        if (_star_Title is not null) _star_Title.Value = Debug_Text.Table.Text(title);
         _star_Panel?.SetActive(true);
         _star_Gloop_5?.Syoki_Set(stars);
     }

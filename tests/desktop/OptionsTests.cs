@@ -5,7 +5,7 @@ public class OptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var o = Options.Parse(["--data-dir", "/tmp/d", "--frames", "300", "--screenshot", "s.png", "--lang", "zh-Hant", "--fixed-step", "--bench"], out var error);
+        var o = Options.Parse(["--data-dir", "/tmp/d", "--frames", "300", "--screenshot", "s.png", "--lang", "zh-Hant", "--fixed-step", "--bench", "--debug"], out var error);
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal("/tmp/d", o!.DataDir);
@@ -14,6 +14,8 @@ public class OptionsTests
         Assert.Equal("zh-TW", o.Language);
         Assert.True(o.FixedStep);
         Assert.True(o.Bench);
+        Assert.True(o.Debug);
+        Assert.Contains("--debug", Options.Usage);
     }
 
     [Fact]
@@ -24,6 +26,7 @@ public class OptionsTests
         Assert.Null(o!.Frames);
         Assert.Null(o.Language);
         Assert.False(o.FixedStep);
+        Assert.False(o.Debug);
     }
 
     [Theory]

@@ -58,7 +58,9 @@ def sibori():
         'children': [
             wobj('Pic', pos=(0.22, 0, -0.2), rot=FLAT, scale=(0.36, 0.36, 1), comps=[sprite(K('sibori'), 30)]),
             wobj('Hit', comps=[circle(0.06, trigger=True), 'Hit_Erea']),
-            wobj('Message', pos=(0.3, -0.1, -0.62), rot=FLAT, scale=(0.32, 0.32, 1), comps=[sprite(K('sibori_empty'), 32)]),
+            # Tapped, the empty bag's marker says the cream is gone (the help overlays' part).
+            wobj('Message', pos=(0.3, -0.1, -0.62), rot=FLAT, scale=(0.32, 0.32, 1),
+                 comps=[sprite(K('sibori_empty'), 32), {'type': 'CircleCollider2D', 'fields': {'Radius': 1.2}}, 'Help_Message_0']),
         ],
     }
 
@@ -140,7 +142,8 @@ def icon_button(name, x, y, method, target, icon, caption=None, word=None, bg='S
 def scene():
     stop = next(c for c in json.load(open(os.path.join(RES, 'Prefab/Cook/Stage_Frame.json')))['children'] if c['name'] == 'Btn_Cook_Stop')
     stop = json.loads(json.dumps(stop))
-    stop['rect']['pos'] = [262, 486]
+    # The help button takes the corner the other stages give the quit button.
+    stop['rect']['pos'] = [172, 486]
 
     bases = [dodai(b) for b in (1, 2, 4, 5, 6)]
     markers = []
@@ -233,6 +236,7 @@ def scene():
          'components': [{'type': 'Canvas', 'fields': {'SortingOrder': 600}}], 'children': [{'name': 'Sweet_Syousai_Mangaer', 'template': 'Prefab/Sweet_Syousai_Mangaer'}]},
         {'name': 'Stage', 'tags': ['Cook_Kazarituke_Mangaer'], 'components': [{'type': 'Cook_Kazarituke_Mangaer', 'fields': fields}]},
         {'name': 'Serifu', 'template': 'Prefab/Serifu'},
+        {'name': 'Help', 'template': 'Prefab/Cook/Help_100kazarituke'},
     ]}
 
 def main():

@@ -78,6 +78,30 @@ public class DialoguePlayerTests
         Assert.Empty(Errors(host));
     }
 
+    [Theory]
+    [InlineData(0, "あなた")]
+    [InlineData(1, "")]
+    [InlineData(2, "")]
+    public void The_name_plate_shows_only_for_a_speaker_named_in_the_language(int word, string playerName)
+    {
+        var (host, p, _) = InShop();
+        DateManager.Word = word;
+        var plate = p._text_Name!.Transform.Parent!.GameObject;
+
+        p.Serifu_Set(Starter<EndProbe>().GameObject, Script(1, 26));
+        Assert.Equal(playerName, p._text_Name.Value);
+        Assert.Equal(playerName.Length > 0, plate.ActiveSelf);
+        UntilArrived(host, p);
+        Tap(host);
+        Tap(host);
+        UntilClosed(host, p);
+
+        // The next speaker has a name everywhere: the plate is back.
+        p.Serifu_Set(Starter<EndProbe>().GameObject, Script(0, 26));
+        Assert.Equal(Serifu_Date_Manager.Name0[word], p._text_Name.Value);
+        Assert.True(plate.ActiveSelf);
+    }
+
     [Fact]
     public void A_tap_while_a_line_types_shows_it_whole_and_the_next_tap_turns_the_page()
     {
