@@ -41,7 +41,12 @@ internal static class ShopFloorBench
     {
         Log.Sink = new ConsoleLogSink();
         var dir = Path.Combine(Path.GetTempPath(), "brindlewick-bench-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
-        var options = Options.Parse(new[] { "--bench", "--data-dir", dir, "--lang", "ja" }, out _)!;
+        // With BRINDLEWICK_BENCH_SHOT set, the stocked floor is drawn on fixed steps and written to that file
+        // once its panel is open (for comparing renderer changes picture for picture).
+        var shot = Environment.GetEnvironmentVariable("BRINDLEWICK_BENCH_SHOT");
+        var options = Options.Parse(shot is null
+            ? new[] { "--bench", "--data-dir", dir, "--lang", "ja" }
+            : new[] { "--bench", "--data-dir", dir, "--lang", "ja", "--fixed-step" }, out _)!;
         var stage = Stage.Starting;
         var hub = new FrameRecorder();
         var stocked = new FrameRecorder();
@@ -90,6 +95,7 @@ internal static class ShopFloorBench
                     case Stage.Stocked:
                         var floor = GameObject.FindObjectOfType<Item_Put_Manager>();
                         if (floor is null) return;
+                        if (shot is not null && waited == 40) g.Renderer?.SaveCanvasPng(shot);
                         if (waited++ == 2)
                         {
                             GameObject.FindWithTag("Sweet_Up_Mangaer")?.GetComponent<Sweet_Up_Mangaer>()?.Btn_Sweet(0);

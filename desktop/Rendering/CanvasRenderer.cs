@@ -32,6 +32,7 @@ internal sealed class CanvasRenderer : IRenderer, IFontStashRenderer2, IDisposab
     private readonly short[] _indices = new short[MaxQuads * 6];
     private readonly BasicEffect _effect;
     private readonly Texture2D _white;
+    private readonly TextureAtlas _atlas;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly RasterizerState _unclipped = new() { CullMode = CullMode.None, ScissorTestEnable = false };
 
@@ -70,6 +71,7 @@ internal sealed class CanvasRenderer : IRenderer, IFontStashRenderer2, IDisposab
         };
         _white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
         _white.SetData([XnaColor.White]);
+        _atlas = new TextureAtlas(device);
         Texture.White.NativeHandle = _white;
     }
 
@@ -148,7 +150,7 @@ internal sealed class CanvasRenderer : IRenderer, IFontStashRenderer2, IDisposab
 
     public void DrawQuad(Texture texture, in Quad quad)
     {
-        var tex = Resolve(texture);
+        var tex = Resolve(texture, out var place);
         if (tex is null) return;
         if (!ReferenceEquals(tex, _batchTexture) || _quadCount == MaxQuads)
         {
@@ -157,12 +159,16 @@ internal sealed class CanvasRenderer : IRenderer, IFontStashRenderer2, IDisposab
         }
         var c = Premultiplied(quad.Color);
         int v = _quadCount * 4;
-        _vertices[v] = new VertexPositionColorTexture(new XnaVector3(quad.P0.X, quad.P0.Y, 0), c, new XnaVector2(quad.Uv0.X, quad.Uv0.Y));
-        _vertices[v + 1] = new VertexPositionColorTexture(new XnaVector3(quad.P1.X, quad.P1.Y, 0), c, new XnaVector2(quad.Uv1.X, quad.Uv1.Y));
-        _vertices[v + 2] = new VertexPositionColorTexture(new XnaVector3(quad.P2.X, quad.P2.Y, 0), c, new XnaVector2(quad.Uv2.X, quad.Uv2.Y));
-        _vertices[v + 3] = new VertexPositionColorTexture(new XnaVector3(quad.P3.X, quad.P3.Y, 0), c, new XnaVector2(quad.Uv3.X, quad.Uv3.Y));
+        _vertices[v] = new VertexPositionColorTexture(new XnaVector3(quad.P0.X, quad.P0.Y, 0), c, Uv(quad.Uv0, place));
+        _vertices[v + 1] = new VertexPositionColorTexture(new XnaVector3(quad.P1.X, quad.P1.Y, 0), c, Uv(quad.Uv1, place));
+        _vertices[v + 2] = new VertexPositionColorTexture(new XnaVector3(quad.P2.X, quad.P2.Y, 0), c, Uv(quad.Uv2, place));
+        _vertices[v + 3] = new VertexPositionColorTexture(new XnaVector3(quad.P3.X, quad.P3.Y, 0), c, Uv(quad.Uv3, place));
         _quadCount++;
     }
+
+    // A picture's own coordinates, or their place in its atlas page.
+    private static XnaVector2 Uv(Vector2 uv, TextureAtlas.Entry? place) =>
+        place is null ? new XnaVector2(uv.X, uv.Y) : new XnaVector2(place.U0 + uv.X * place.Us, place.V0 + uv.Y * place.Vs);
 
     public void DrawText(string text, FontFace face, float size, in Matrix3x2 transform, EngineColor color)
     {
@@ -246,9 +252,15 @@ internal sealed class CanvasRenderer : IRenderer, IFontStashRenderer2, IDisposab
     public int TexturesLoaded { get; private set; }
 
     /// <summary>The GPU texture of an engine texture, loaded on first use; null when its file cannot be read.</summary>
-    private Texture2D? Resolve(Texture texture)
+    private Texture2D? Resolve(Texture texture, out TextureAtlas.Entry? place)
     {
+        place = null;
         if (texture.NativeHandle is Texture2D t && !t.IsDisposed) return t;
+        if (texture.NativeHandle is TextureAtlas.Entry shared && !shared.Page.IsDisposed)
+        {
+            place = shared;
+            return shared.Page;
+        }
         if (texture.NativeHandle == LoadFailed) return null;
         if (ReferenceEquals(texture, Texture.White)) return _white;
         texture.NativeHandle = LoadFailed;
@@ -262,8 +274,15 @@ internal sealed class CanvasRenderer : IRenderer, IFontStashRenderer2, IDisposab
             using var stream = File.OpenRead(texture.FilePath);
             // Premultiplied when read: straight-alpha edges would otherwise blend into white halos.
             var loaded = Texture2D.FromStream(_device, stream, DefaultColorProcessors.PremultiplyAlpha);
-            texture.NativeHandle = loaded;
             TexturesLoaded++;
+            if (UseAtlas && _atlas.Add(loaded) is { } entry)
+            {
+                loaded.Dispose();
+                texture.NativeHandle = entry;
+                place = entry;
+                return entry.Page;
+            }
+            texture.NativeHandle = loaded;
             _loaded.Add(loaded);
             return loaded;
         }
@@ -275,6 +294,12 @@ internal sealed class CanvasRenderer : IRenderer, IFontStashRenderer2, IDisposab
     }
 
     private readonly List<Texture2D> _loaded = new();
+
+    /// <summary>Whether small pictures go into shared pages (off: each its own texture, for comparisons).</summary>
+    public static bool UseAtlas { get; set; } = Environment.GetEnvironmentVariable("BRINDLEWICK_NO_ATLAS") is null;
+
+    /// <summary>Atlas pages made so far.</summary>
+    public int AtlasPages => _atlas.Pages;
 
     /// <summary>Writes the canvas as it was last drawn to a PNG file.</summary>
     public void SaveCanvasPng(string path)
@@ -298,6 +323,7 @@ internal sealed class CanvasRenderer : IRenderer, IFontStashRenderer2, IDisposab
     {
         foreach (var t in _loaded) t.Dispose();
         _effect.Dispose();
+        _atlas.Dispose();
         _white.Dispose();
         Target.Dispose();
         _clipped.Dispose();
