@@ -207,7 +207,7 @@ public class TextFitTests
 
     // The stores of the map with their tabs, the order board with its memo and delivery result, and the
     // cooking stages after the first three.
-    [Theory(Skip = "the stores' tabs and buy captions and the order board's revive button do not fit yet")]
+    [Theory]
     [InlineData("ja-JP")]
     [InlineData("en-US")]
     [InlineData("zh-TW")]
