@@ -111,6 +111,7 @@ public abstract class Cook_Keisyou : Behaviour
     public void game_clear()
     {
         AudioManager.Instance?.StopBGM();
+        Help_Button_Off();
         int lv = Kigu_Lv();
         if (_cook_deki > lv) _cook_deki = lv;
         _gameEnd_Manager?.Syoki_Set(lv, _cook_deki);
@@ -120,6 +121,10 @@ public abstract class Cook_Keisyou : Behaviour
     public void game_over()
     {
         AudioManager.Instance?.StopBGM();
+        Help_Button_Off();
         _gameOver_Manager?.Syoki_Set(Date_Other.Ticket_Retry_GameOver);
     }
+
+    // The help canvas sorts above the end panels, so its button would sit on the result and progress screens.
+    private static void Help_Button_Off() => GameObject.Find("Btn_Help")?.SetActive(false);
 }
