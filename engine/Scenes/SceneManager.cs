@@ -123,6 +123,8 @@ public sealed class SceneManager
             var t = _engine.Services.Resources.LoadTemplate(d.Template)
                     ?? throw new SceneLoadException($"Scene \"{ctx.Scene}\", object \"{d.Name}\": unknown template \"{d.Template}\"");
             go = Build(t, parent, ctx);
+            // A copy of this object is built from the placement, so it keeps the placement's overrides.
+            _origins[go] = d;
             if (d.Name != "GameObject") go.Name = d.Name;
             ApplyTransform(go, d, ctx);
             foreach (var tag in d.Tags) AddTag(go, tag, ctx, d);

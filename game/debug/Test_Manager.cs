@@ -17,8 +17,11 @@ public class Test_Manager : Behaviour
 
     protected override void Awake()
     {
-        // Gone before anything can be pressed or drawn.
-        if (!DateManager.Test_Mode && _main_Canvas_Test is not null) _main_Canvas_Test.SetActive(false);
+        // Gone before anything can be pressed or drawn. Destroyed here, not in Start: hiding the panel's root,
+        // which may carry this component, would keep Start from ever running.
+        if (DateManager.Test_Mode || _main_Canvas_Test is null) return;
+        _main_Canvas_Test.SetActive(false);
+        GameObject.Destroy(_main_Canvas_Test);
     }
 
     protected override void Start()

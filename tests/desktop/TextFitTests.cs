@@ -20,6 +20,7 @@ public class TextFitTests
     // of this much of them, so it never runs into the curve of a button, plate or panel.
     private const float RoundedEndShare = 0.5f;
     private const float Slack = 1f;
+    private const float Canvas = 640, CanvasHeight = 1136;
 
     [Theory]
     [InlineData("ja-JP")]
@@ -206,7 +207,7 @@ public class TextFitTests
 
     // The stores of the map with their tabs, the order board with its memo and delivery result, and the
     // cooking stages after the first three.
-    [Theory(Skip = "the stores' tabs and buy captions and the order board's revive button do not fit yet")]
+    [Theory]
     [InlineData("ja-JP")]
     [InlineData("en-US")]
     [InlineData("zh-TW")]
@@ -418,6 +419,15 @@ public class TextFitTests
     {
         var face = EngineText.CurrentFace;
         var buttons = host.Engine.AllObjects.Where(o => o.ActiveInHierarchy && o.RectTransform is not null && o.GetComponent<Selectable>() is not null).ToList();
+        // Nothing half off the canvas: a button or text shown in part at its edge was pushed off by its layout.
+        foreach (var b in buttons)
+        {
+            var r = Shown(b);
+            if (r.Width <= 0 || r.Height <= 0 || r.Width >= 600 && r.Height >= 1000) continue;
+            bool inside = r.XMax > 0 && r.X < Canvas && r.YMax > 0 && r.Y < CanvasHeight;
+            bool whole = r.X >= -Slack && r.XMax <= Canvas + Slack && r.Y >= -Slack && r.YMax <= CanvasHeight + Slack;
+            if (inside && !whole) misfits.Add($"{screen}: the button \"{NameOf(b)}\" runs off the canvas ({r.X:0}, {r.Y:0}, {r.Width:0} x {r.Height:0})");
+        }
         // Nor does a button lie over part of another beside it: the player could not tell which one a touch takes.
         for (int i = 0; i < buttons.Count; i++)
             for (int j = i + 1; j < buttons.Count; j++)

@@ -39,9 +39,10 @@ DIM=[0.23,0.16,0.12,0.55]
 rows=[]
 for i in range(3):
     y=62-58*i
-    rows.append(O("Row_%d"%i,[38,y],[318,54],[img("Sprite/UI/white",color=[1,0.97,0.93,0.0])],[
-        O("Jyouken",[0,13],[318,24],[txt(17,"#B8485F")]),
-        O("Naiyou",[0,-12],[318,28],[txt(20)]),
+    # Rows end clear of the revive button on the card's right.
+    rows.append(O("Row_%d"%i,[27,y],[296,54],[img("Sprite/UI/white",color=[1,0.97,0.93,0.0])],[
+        O("Jyouken",[0,13],[296,24],[txt(17,"#B8485F")]),
+        O("Naiyou",[0,-12],[296,28],[txt(20)]),
     ]))
 card=O("Tyumon_Card",[0,279],[600,220],[
     img("Sprite/Kitchen/order_card",True),
@@ -68,7 +69,8 @@ card=O("Tyumon_Card",[0,279],[600,220],[
     *rows,
     O("Btn_Ticket",[236,0],[112,176],[img("Sprite/UI/btn_orange",True,ray=True),btn("..","Btn_Ticket")],[
         O("Icon",[0,44],[60,60],[img("Sprite/UI/icon_ticket")]),
-        O("Nakami",[0,-8],[100,48],[txt(16,"#FFFFFF","MiddleCenter")]),
+        # Inside the button's rounded ends.
+        O("Nakami",[0,-8],[68,48],[txt(16,"#FFFFFF","MiddleCenter")]),
         O("Cnt",[0,-54],[100,30],[txt(20,"#FFFFFF","MiddleCenter")]),
     ]),
 ])
@@ -126,7 +128,8 @@ board=O("Board",stretch=True,active=False,comps=[
     O("Backdrop",stretch=True,comps=[img("Sprite/UI/white",ray=True,color=DIM)]),
     O("Panel",[0,60],[630,800],[img("Sprite/UI/panel",True,ray=True)],[
         O("Title",[0,360],[340,64],[img("Sprite/UI/title_plate",True)],[label(221,[0,3],[300,48],26,"#FFFFFF")]),
-        O("Btn_Close",[278,360],[68,68],[img("Sprite/UI/btn_close",ray=True),btn("../..","Btn_Exit")]),
+        # Above the first card, so a touch there is never both.
+        O("Btn_Close",[278,365],[68,68],[img("Sprite/UI/btn_close",ray=True),btn("../..","Btn_Exit")]),
     ]),
     card,
 ])

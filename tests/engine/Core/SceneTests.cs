@@ -104,4 +104,24 @@ public class SceneTests
         Assert.NotNull(a.Transform.Find("Part"));
         Assert.Equal(2, GameObject.FindGameObjectsWithTag("T").Length);
     }
+
+    // A list or tab strip copies its cell from the one placed in the scene: the copy must have the size and
+    // extra parts the placement gave the template, not the template's own.
+    [Fact]
+    public void A_copy_of_a_placed_template_keeps_the_placements_overrides()
+    {
+        var host = Host(Scene("S", """
+            {"objects":[{"name":"Canvas","components":["Canvas"],"children":[
+              {"name":"Cell","template":"Prefab/Cell","rect":{"size":[184,72]},"children":[{"name":"Extra"}]}]}]}
+            """));
+        host.Services.Resources.AddTemplate("Prefab/Cell",
+            SceneDescriptionReader.ReadObject("""{"name":"Cell","rect":{"size":[120,72]},"children":[{"name":"Text","rect":{"size":[100,50]}}]}""", "Cell.json"));
+        host.LoadScene("S");
+        var placed = GameObject.Find("Canvas/Cell")!;
+        var copy = GameObject.Instantiate(placed, placed.Transform.Parent);
+        Assert.Equal(new System.Numerics.Vector2(184, 72), copy.RectTransform!.SizeDelta);
+        Assert.Equal("Cell", copy.Name);
+        Assert.NotNull(copy.Transform.Find("Text"));
+        Assert.NotNull(copy.Transform.Find("Extra"));
+    }
 }

@@ -23,7 +23,8 @@ public class CheatAndResetTests
     public void Outside_a_debug_run_the_cheat_panel_is_gone_and_inside_it_starts_hidden_and_toggles()
     {
         Hub(debug: false);
-        Assert.Null(GameObject.Find("UI_Root/Main_Canvas_Test"));
+        // Gone, not merely hidden.
+        Assert.Null(GameObject.FindWithTag("DontDestroy")!.Transform.Find("Main_Canvas_Test"));
 
         Hub(debug: true);
         var panel = Panel()!;
