@@ -86,21 +86,10 @@ public class Drag_ItemCream : Behaviour
         if (_move is { IsActive: true } m) m.Kill();
         _move = null;
         _grabbed = true;
-        var p = Transform.LocalPosition;
-        Transform.LocalPosition = new Vector3(p.X, 0, p.Z);
-        var cam = _camera ?? Camera.Main;
-        if (cam is null) return;
-        screenPoint = cam.WorldToScreenPoint(Transform.Position);
-        offset = Transform.Position - DragPoint.World(cam, GameObject.Engine.Input.PointerPosition, screenPoint.Z);
+        DecoratingGrip.Lift(this, _camera, ref screenPoint, ref offset);
     }
 
-    protected override void OnMouseDrag()
-    {
-        if (!_grabbed || !Cook_Kazarituke_Mangaer.Zairyou_Move || Cook_Kazarituke_Mangaer.Item_rotation) return;
-        var cam = _camera ?? Camera.Main;
-        if (cam is null) return;
-        Transform.Position = DragPoint.World(cam, GameObject.Engine.Input.PointerPosition, screenPoint.Z) + offset;
-    }
+    protected override void OnMouseDrag() => DecoratingGrip.Drag(this, _grabbed, _camera, screenPoint, offset);
 
     protected override void OnMouseUp()
     {
