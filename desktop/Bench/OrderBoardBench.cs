@@ -37,22 +37,8 @@ internal static class OrderBoardBench
 
     private static (double UpdMed, double UpdP99, double DrawMed, double DrawP99, double Bytes) Measure(bool board)
     {
-        GameAssembly.Register();
-        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local));
-        var services = new EngineServices
-        {
-            Clock = clock,
-            Random = new SystemRandomSource(1234),
-            System = new SystemInfo("ja-JP", Path.Combine(Path.GetTempPath(), "brindlewick-bench")),
-            Store = new MemoryKeyValueStore(),
-            Log = new RecordingLogSink(),
-            Audio = new RecordingAudioBackend(),
-            Resources = new ResourceLibrary(Path.Combine(assets, "Resources")),
-            SceneCatalog = new SceneCatalog(Path.Combine(assets, "scenes")),
-        };
-        GameRandom.Source = services.Random;
-        var host = new HeadlessHost(services);
+        var host = BenchHost.New(clock);
         try
         {
             host.LoadScene(GameAssembly.StartScene);
