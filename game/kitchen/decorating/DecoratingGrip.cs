@@ -20,9 +20,20 @@ internal static class DecoratingGrip
     /// <summary>A drag: a gripped piece follows the pointer while the stage lets pieces move and none is turning.</summary>
     public static void Drag(Behaviour piece, bool grabbed, Camera? camera, in Vector3 screenPoint, in Vector3 offset)
     {
-        if (!grabbed || !Cook_Kazarituke_Mangaer.Zairyou_Move || Cook_Kazarituke_Mangaer.Item_rotation) return;
+        if (!grabbed || !CarryingAllowed) return;
         var cam = camera ?? Camera.Main;
         if (cam is null) return;
         piece.Transform.Position = DragPoint.Follow(cam, piece.GameObject.Engine.Input.PointerPosition, screenPoint, offset);
     }
+
+    /// <summary>A release: ends the grip; true when the piece was held and the stage still takes a drop.</summary>
+    public static bool Release(ref bool grabbed)
+    {
+        if (!grabbed) return false;
+        grabbed = false;
+        return CarryingAllowed;
+    }
+
+    // Pieces move while the stage allows it and none is being turned.
+    private static bool CarryingAllowed => Cook_Kazarituke_Mangaer.Zairyou_Move && !Cook_Kazarituke_Mangaer.Item_rotation;
 }

@@ -93,9 +93,7 @@ public class Drag_ItemCream : Behaviour
 
     protected override void OnMouseUp()
     {
-        if (!_grabbed) return;
-        _grabbed = false;
-        if (!Cook_Kazarituke_Mangaer.Zairyou_Move || Cook_Kazarituke_Mangaer.Item_rotation) return;
+        if (!DecoratingGrip.Release(ref _grabbed)) return;
         // Judged where it stands now: the release may share its step with the last move.
         _dodai_hit = Hit_Erea.Over(_own ??= GetComponent<Collider2D>());
         if (_dodai_hit)

@@ -139,9 +139,7 @@ public class Drag_Keisyou : Behaviour
 
     protected override void OnMouseUp()
     {
-        if (!_grabbed) return;
-        _grabbed = false;
-        if (!Cook_Kazarituke_Mangaer.Zairyou_Move || Cook_Kazarituke_Mangaer.Item_rotation) return;
+        if (!DecoratingGrip.Release(ref _grabbed)) return;
         // The last move may have come in this very step: judge where the piece is now, not by the last trigger step.
         if (Detector() is { } d) _dodai_hit = d.Over_Now();
         if (_dodai_hit) item_put();
