@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
 using Brindlewick.Engine;
 using Brindlewick.Engine.Testing;
 using Brindlewick.Game;
@@ -16,16 +14,6 @@ internal static class OrderBoardBench
 {
     private const int Warmup = 240;
     private const int Measured = 1800;
-
-    private sealed class NullRenderer : IRenderer
-    {
-        public void Begin() { }
-        public void Clear(Rect canvasRect, Color color) { }
-        public void SetClip(Rect? canvasRect) { }
-        public void DrawQuad(Texture texture, in Quad quad) { }
-        public void DrawText(string text, FontFace face, float size, in Matrix3x2 transform, Color color) { }
-        public void End() { }
-    }
 
     public static void Run(TextWriter output)
     {
@@ -49,22 +37,8 @@ internal static class OrderBoardBench
 
     private static (double UpdMed, double UpdP99, double DrawMed, double DrawP99, double Bytes) Measure(bool board)
     {
-        GameAssembly.Register();
-        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local));
-        var services = new EngineServices
-        {
-            Clock = clock,
-            Random = new SystemRandomSource(1234),
-            System = new SystemInfo("ja-JP", Path.Combine(Path.GetTempPath(), "brindlewick-bench")),
-            Store = new MemoryKeyValueStore(),
-            Log = new RecordingLogSink(),
-            Audio = new RecordingAudioBackend(),
-            Resources = new ResourceLibrary(Path.Combine(assets, "Resources")),
-            SceneCatalog = new SceneCatalog(Path.Combine(assets, "scenes")),
-        };
-        GameRandom.Source = services.Random;
-        var host = new HeadlessHost(services);
+        var host = BenchHost.New(clock);
         try
         {
             host.LoadScene(GameAssembly.StartScene);
@@ -102,26 +76,9 @@ internal static class OrderBoardBench
                 host.Step();
                 host.Engine.Render(renderer);
             }
-            var upd = new long[Measured];
-            var draw = new long[Measured];
-            long total = 0;
-            for (int i = 0; i < Measured; i++)
-            {
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                long t0 = Stopwatch.GetTimestamp();
-                host.Step();
-                long t1 = Stopwatch.GetTimestamp();
-                host.Engine.Render(renderer);
-                long t2 = Stopwatch.GetTimestamp();
-                total += GC.GetAllocatedBytesForCurrentThread() - before;
-                upd[i] = t1 - t0;
-                draw[i] = t2 - t1;
-            }
-            Array.Sort(upd);
-            Array.Sort(draw);
-            double us(long t) => t * 1e6 / Stopwatch.Frequency;
-            return (us(upd[Measured / 2]), us(upd[(int)(Measured * 0.99)]), us(draw[Measured / 2]), us(draw[(int)(Measured * 0.99)]),
-                (double)total / Measured);
+            var frames = new FrameTimes(Measured);
+            for (int i = 0; i < Measured; i++) frames.Frame(host, renderer);
+            return (frames.UpdateMedianUs, frames.UpdateP99Us, frames.DrawMedianUs, frames.DrawP99Us, frames.BytesPerFrame);
         }
         finally
         {

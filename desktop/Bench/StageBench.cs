@@ -105,25 +105,6 @@ internal static class StageBench
         }
     }
 
-    private static HeadlessHost New_Host()
-    {
-        GameAssembly.Register();
-        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        var services = new EngineServices
-        {
-            Clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)),
-            Random = new SystemRandomSource(1234),
-            System = new SystemInfo("ja-JP", Path.Combine(Path.GetTempPath(), "brindlewick-bench")),
-            Store = new MemoryKeyValueStore(),
-            Log = new RecordingLogSink(),
-            Audio = new RecordingAudioBackend(),
-            Resources = new ResourceLibrary(Path.Combine(assets, "Resources")),
-            SceneCatalog = new SceneCatalog(Path.Combine(assets, "scenes")),
-        };
-        GameRandom.Source = services.Random;
-        return new HeadlessHost(services);
-    }
-
     // A new game through the start scene, its opening seen, then the hub scene loaded at once.
     private static void Enter_Hub(HeadlessHost host, string scene)
     {
@@ -149,7 +130,7 @@ internal static class StageBench
 
     private static (double Median, double P99, double Bytes, int Allocating) Measure(Run_Def run)
     {
-        var host = New_Host();
+        var host = BenchHost.New(new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)));
         try
         {
             run.Enter(host);
@@ -158,23 +139,17 @@ internal static class StageBench
                 run.Input?.Invoke(host, i);
                 host.Step();
             }
-            var ticks = new long[Measured];
-            int allocating = 0;
-            long total = 0;
+            var frames = new FrameTimes(Measured);
             for (int i = 0; i < Measured; i++)
             {
                 run.Input?.Invoke(host, Warmup + i);
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 long t0 = Stopwatch.GetTimestamp();
                 host.Step();
-                ticks[i] = Stopwatch.GetTimestamp() - t0;
-                long used = GC.GetAllocatedBytesForCurrentThread() - before;
-                total += used;
-                if (used > 0) allocating++;
+                long ticks = Stopwatch.GetTimestamp() - t0;
+                frames.Add(ticks, 0, GC.GetAllocatedBytesForCurrentThread() - before);
             }
-            Array.Sort(ticks);
-            double us(long t) => t * 1e6 / Stopwatch.Frequency;
-            return (us(ticks[Measured / 2]), us(ticks[(int)(Measured * 0.99)]), (double)total / Measured, allocating);
+            return (frames.UpdateMedianUs, frames.UpdateP99Us, frames.BytesPerFrame, frames.AllocatingFrames);
         }
         finally
         {

@@ -43,16 +43,17 @@ internal sealed class TextureAtlas : IDisposable
             _pages.Add(new Texture2D(_device, PageSize, PageSize, false, SurfaceFormat.Color));
             _x = _y = _shelf = 0;
         }
-        var src = new XnaColor[w * h];
-        picture.GetData(src);
-        var dst = new XnaColor[pw * ph];
+        // Scratch buffers kept between pictures: large arrays would otherwise land on the large-object heap each time.
+        var src = Scratch(ref _src, w * h);
+        picture.GetData(0, null, src, 0, w * h);
+        var dst = Scratch(ref _dst, pw * ph);
         for (int y = 0; y < ph; y++)
         {
             int sy = Math.Clamp(y - Pad, 0, h - 1);
             for (int x = 0; x < pw; x++) dst[y * pw + x] = src[sy * w + Math.Clamp(x - Pad, 0, w - 1)];
         }
         var page = _pages[^1];
-        page.SetData(0, new XnaRectangle(_x, _y, pw, ph), dst, 0, dst.Length);
+        page.SetData(0, new XnaRectangle(_x, _y, pw, ph), dst, 0, pw * ph);
         var e = new Entry
         {
             Page = page,
@@ -64,6 +65,14 @@ internal sealed class TextureAtlas : IDisposable
         _x += pw;
         _shelf = Math.Max(_shelf, ph);
         return e;
+    }
+
+    private XnaColor[] _src = [], _dst = [];
+
+    private static XnaColor[] Scratch(ref XnaColor[] buffer, int length)
+    {
+        if (buffer.Length < length) buffer = new XnaColor[Math.Max(length, buffer.Length * 2)];
+        return buffer;
     }
 
     // Shelf packing: along the row, else a new row under the tallest so far.

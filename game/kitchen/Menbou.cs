@@ -44,14 +44,13 @@ public class Menbou : Behaviour
     protected override void OnMouseDown()
     {
         if (Camera.Main is not { } cam) return;
-        screenPoint = cam.WorldToScreenPoint(Transform.Position);
-        offset = Transform.Position - DragPoint.World(cam, GameObject.Engine.Input.PointerPosition, screenPoint.Z);
+        DragPoint.Grip(cam, Transform, GameObject.Engine.Input.PointerPosition, out screenPoint, out offset);
     }
 
     protected override void OnMouseDrag()
     {
         if (!_move || Camera.Main is not { } cam) return;
-        Drag_To(DragPoint.World(cam, GameObject.Engine.Input.PointerPosition, screenPoint.Z) + offset);
+        Drag_To(DragPoint.Follow(cam, GameObject.Engine.Input.PointerPosition, screenPoint, offset));
     }
 
     /// <summary>One drag event with the pin's new world position: clamp, stroke report, spin.</summary>

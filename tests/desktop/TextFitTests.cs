@@ -34,26 +34,7 @@ public class TextFitTests
         var misfits = new List<string>();
         try
         {
-            GameAssembly.Register();
-            GameStatics.ResetAll();
-            var services = new EngineServices
-            {
-                Clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)),
-                Random = new SystemRandomSource(7),
-                System = new SystemInfo(language, Path.Combine(Path.GetTempPath(), $"brindlewick-fit-tests-{Environment.ProcessId}")),
-                Store = new MemoryKeyValueStore(),
-                Log = new RecordingLogSink(),
-                Audio = new RecordingAudioBackend(),
-                TextMeasurer = fonts,
-                SceneCatalog = new SceneCatalog(Path.Combine(Assets, "scenes")),
-                Resources = new ResourceLibrary(Path.Combine(Assets, "Resources")),
-            };
-            var host = new HeadlessHost(services);
-            GameRandom.Source = services.Random;
-
-            host.Engine.SplashShowing = true;
-            host.LoadScene(GameAssembly.StartScene);
-            Assert.True(host.StepUntil(() => DateManager.LoadCheck, 120));
+            var host = Boot(language, fonts, out _);
             host.Step(30);
             Check(host, fonts, "start screen", misfits);
 
@@ -83,7 +64,7 @@ public class TextFitTests
             }
             foreach (var scene in new[] { "Cooking_1Menbo", "Cooking_2Mazeru", "Cooking_3Awadate" })
             {
-                if (!services.SceneCatalog.Contains(scene)) continue;
+                if (!host.Services.SceneCatalog.Contains(scene)) continue;
                 host.LoadScene(scene);
                 host.Step(120);
                 Check(host, fonts, scene, misfits);

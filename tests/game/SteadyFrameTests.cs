@@ -48,6 +48,48 @@ public class SteadyFrameTests
         Assert.Equal(0, allocated);
     }
 
+    public static TheoryData<string> Held => new() { "stirring knob", "whisk knob", "rolling pin" };
+
+    /// <summary>Mid-play with the pointer pressed and held still on the stage's control.</summary>
+    [Theory]
+    [MemberData(nameof(Held))]
+    public void A_control_held_mid_play_allocates_nothing_per_frame(string control)
+    {
+        HeadlessHost host;
+        GameObject held;
+        switch (control)
+        {
+            case "stirring knob":
+            {
+                host = DragStageKit.Enter(0, 0);
+                var m = DragStageKit.Stage<Cook_Mazeru_Mangaer>();
+                DragStageKit.Pour_Wave(host, m);
+                held = m._camera_Drag_Rotation!.Transform.Find("Gaido/Handoru")!.GameObject;
+                break;
+            }
+            case "whisk knob":
+            {
+                host = DragStageKit.Enter(1, 2);
+                var w = DragStageKit.Stage<Cook_Awadate_Mangaer>();
+                Assert.True(host.StepUntil(() => w._camera_Drag_Rotation is { ActiveInHierarchy: true }, 1200));
+                held = w._camera_Drag_Rotation!.Transform.Find("Gaido/Handoru")!.GameObject;
+                break;
+            }
+            default:
+            {
+                host = DragStageKit.Enter(0, 1);
+                held = DragStageKit.Stage<Cook_Menbo_Mangaer>()._menbou!.GameObject;
+                break;
+            }
+        }
+        host.PointerDown(host.CenterOf(held));
+        host.Step();
+        var (calls, allocated) = Measure(host);
+        Assert.Empty(Errors(host));
+        Assert.True(calls > 300, "the stage drew nothing");
+        Assert.Equal(0, allocated);
+    }
+
     private static HeadlessHost Enter(string scene)
     {
         switch (scene)

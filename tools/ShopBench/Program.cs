@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Brindlewick.Engine;
 using Brindlewick.Engine.Testing;
 using Brindlewick.Game;
@@ -16,22 +15,9 @@ int minutes = 60;
 for (int i = 0; i < args.Length - 1; i++)
     if (args[i] == "--minutes") minutes = int.Parse(args[i + 1]);
 
-string repo = FindRepo();
-GameAssembly.Register();
 var start = new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
-var services = new EngineServices
-{
-    Clock = new ManualClock(start),
-    Random = new SystemRandomSource(11),
-    System = new SystemInfo("ja-JP", Path.Combine(Path.GetTempPath(), "brindlewick-shopbench")),
-    Store = new MemoryKeyValueStore(),
-    SceneCatalog = new SceneCatalog(Path.Combine(repo, "assets", "scenes")),
-    Resources = new ResourceLibrary(Path.Combine(repo, "assets", "Resources")),
-};
-var host = new HeadlessHost(services);
-GameRandom.Source = services.Random;
-host.LoadScene(GameAssembly.StartScene);
-host.StepUntil(() => DateManager.LoadCheck, 120);
+var clock = new ManualClock(start);
+var host = BenchStart.Game(clock, 11, "brindlewick-shopbench");
 
 // Every tutorial done, so nothing but the shop runs; nine cases, two or three per sale class.
 for (int i = 0; i < DateManager.Tyuto_Max; i++) DateManager.Tyuto_Chk[i] = 1;
@@ -54,7 +40,6 @@ for (int i = 0; i < DateManager.ShopCase_Max; i++)
     DateManager.ShopCase_Season[i] = season[i];
     DateManager.ShopCase_DodaiColor[i] = -1;
 }
-var clock = (ManualClock)services.Clock;
 void Fresh()
 {
     // Best-before counted from now, so no batch expires during the run.
@@ -170,21 +155,4 @@ static long Stock()
     long n = 0;
     foreach (int c in DateManager.ShopCase_Ryouri_Cnt) n += c;
     return n;
-}
-
-static string FindRepo()
-{
-    for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        if (File.Exists(Path.Combine(dir.FullName, "Brindlewick.sln"))) return dir.FullName;
-    throw new InvalidOperationException("Brindlewick.sln not found");
-}
-
-internal sealed class NullRenderer : IRenderer
-{
-    public void Begin() { }
-    public void Clear(Rect canvasRect, Color color) { }
-    public void SetClip(Rect? canvasRect) { }
-    public void DrawQuad(Texture texture, in Quad quad) { }
-    public void DrawText(string text, FontFace face, float size, in Matrix3x2 transform, Color color) { }
-    public void End() { }
 }

@@ -86,27 +86,14 @@ public class Drag_ItemCream : Behaviour
         if (_move is { IsActive: true } m) m.Kill();
         _move = null;
         _grabbed = true;
-        var p = Transform.LocalPosition;
-        Transform.LocalPosition = new Vector3(p.X, 0, p.Z);
-        var cam = _camera ?? Camera.Main;
-        if (cam is null) return;
-        screenPoint = cam.WorldToScreenPoint(Transform.Position);
-        offset = Transform.Position - DragPoint.World(cam, GameObject.Engine.Input.PointerPosition, screenPoint.Z);
+        DecoratingGrip.Lift(this, _camera, ref screenPoint, ref offset);
     }
 
-    protected override void OnMouseDrag()
-    {
-        if (!_grabbed || !Cook_Kazarituke_Mangaer.Zairyou_Move || Cook_Kazarituke_Mangaer.Item_rotation) return;
-        var cam = _camera ?? Camera.Main;
-        if (cam is null) return;
-        Transform.Position = DragPoint.World(cam, GameObject.Engine.Input.PointerPosition, screenPoint.Z) + offset;
-    }
+    protected override void OnMouseDrag() => DecoratingGrip.Drag(this, _grabbed, _camera, screenPoint, offset);
 
     protected override void OnMouseUp()
     {
-        if (!_grabbed) return;
-        _grabbed = false;
-        if (!Cook_Kazarituke_Mangaer.Zairyou_Move || Cook_Kazarituke_Mangaer.Item_rotation) return;
+        if (!DecoratingGrip.Release(ref _grabbed)) return;
         // Judged where it stands now: the release may share its step with the last move.
         _dodai_hit = Hit_Erea.Over(_own ??= GetComponent<Collider2D>());
         if (_dodai_hit)

@@ -132,27 +132,14 @@ public class Drag_Keisyou : Behaviour
     {
         Kill_Move();
         _grabbed = true;
-        var p = Transform.LocalPosition;
-        Transform.LocalPosition = new Vector3(p.X, 0, p.Z);
-        var cam = _camera ?? Camera.Main;
-        if (cam is null) return;
-        screenPoint = cam.WorldToScreenPoint(Transform.Position);
-        offset = Transform.Position - DragPoint.World(cam, GameObject.Engine.Input.PointerPosition, screenPoint.Z);
+        DecoratingGrip.Lift(this, _camera, ref screenPoint, ref offset);
     }
 
-    protected override void OnMouseDrag()
-    {
-        if (!_grabbed || !Cook_Kazarituke_Mangaer.Zairyou_Move || Cook_Kazarituke_Mangaer.Item_rotation) return;
-        var cam = _camera ?? Camera.Main;
-        if (cam is null) return;
-        Transform.Position = DragPoint.World(cam, GameObject.Engine.Input.PointerPosition, screenPoint.Z) + offset;
-    }
+    protected override void OnMouseDrag() => DecoratingGrip.Drag(this, _grabbed, _camera, screenPoint, offset);
 
     protected override void OnMouseUp()
     {
-        if (!_grabbed) return;
-        _grabbed = false;
-        if (!Cook_Kazarituke_Mangaer.Zairyou_Move || Cook_Kazarituke_Mangaer.Item_rotation) return;
+        if (!DecoratingGrip.Release(ref _grabbed)) return;
         // The last move may have come in this very step: judge where the piece is now, not by the last trigger step.
         if (Detector() is { } d) _dodai_hit = d.Over_Now();
         if (_dodai_hit) item_put();

@@ -3,24 +3,10 @@ using Brindlewick.Engine;
 namespace Brindlewick.Game;
 
 /// <summary>The recipe-book store's list: the books on offer, with a heading that says when there are none.</summary>
-public class Shop_Book_Page_Gloop : Page_Gloop
+public class Shop_Book_Page_Gloop : StorePageGloop
 {
     /// <summary>The store's heading.</summary>
     public Text? _recipe_book;
-
-    /// <summary>False until the cells are built (on the first opening).</summary>
-    public bool _chk_stat_set;
-
-    /// <summary>Builds the cells the first time, then lists tab 0.</summary>
-    public void Shop_Syoki_Set()
-    {
-        if (!_chk_stat_set)
-        {
-            Start_Set();
-            _chk_stat_set = true;
-        }
-        Btn_Put(0);
-    }
 
     /// <summary>The store has no tabs: any nam lists the books on offer.</summary>
     public override void Btn_Put(int nam)

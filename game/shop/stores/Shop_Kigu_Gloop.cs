@@ -1,22 +1,8 @@
 namespace Brindlewick.Game;
 
 /// <summary>The tool store's list, three tabs: every owned tool, those that can level up, those at the top.</summary>
-public class Shop_Kigu_Gloop : Page_Gloop
+public class Shop_Kigu_Gloop : StorePageGloop
 {
-    /// <summary>False until the cells are built (on the first opening).</summary>
-    public bool _chk_stat_set;
-
-    /// <summary>Builds the cells the first time, then lists tab 0.</summary>
-    public void Shop_Syoki_Set()
-    {
-        if (!_chk_stat_set)
-        {
-            Start_Set();
-            _chk_stat_set = true;
-        }
-        Btn_Put(0);
-    }
-
     /// <summary>Tab 0, 1 or 2 lists its filter; any other tab changes nothing.</summary>
     public override void Btn_Put(int nam)
     {

@@ -199,14 +199,7 @@ public class StartUpOrderTests
 
     private static int OrderOf(Type t) => t.GetCustomAttribute<ExecutionOrderAttribute>()?.Order ?? 0;
 
-    private static List<GameObject> Pieces(GameObject parent, params Vector3[] at) =>
-        at.Select((p, i) =>
-        {
-            var o = new GameObject("Piece" + i);
-            o.Transform.SetParent(parent.Transform, false);
-            o.Transform.LocalPosition = p;
-            return o;
-        }).ToList();
+    private static List<GameObject> Pieces(GameObject parent, params Vector3[] at) => SaveRoundTripTests.Pieces(parent, at);
 
     [Fact]
     public void Start_up_loads_into_fresh_lists_then_derives_figures_then_picks_the_language_and_raises_LoadCheck_last()

@@ -1,5 +1,4 @@
-using System.Numerics;
-using Brindlewick.Engine;
+using Brindlewick.Engine.Testing;
 using static Brindlewick.Game.Tests.shop.WalletKit;
 
 namespace Brindlewick.Game.Tests.shop;
@@ -8,16 +7,6 @@ namespace Brindlewick.Game.Tests.shop;
 [Collection("GameState")]
 public class CountdownFrameTests
 {
-    private sealed class NullRenderer : IRenderer
-    {
-        public void Begin() { }
-        public void Clear(Rect canvasRect, Color color) { }
-        public void SetClip(Rect? canvasRect) { }
-        public void DrawQuad(Texture texture, in Quad quad) { }
-        public void DrawText(string text, FontFace face, float size, in Matrix3x2 transform, Color color) { }
-        public void End() { }
-    }
-
     [Fact]
     public void Running_countdowns_allocate_nothing_per_frame()
     {

@@ -8,8 +8,6 @@ namespace Brindlewick.Game.Tests.story;
 [Collection("GameState")]
 public class TutorialDirectorTests
 {
-    private static UI_MenuBtn_Mangaer Menu => GameObject.FindWithTag("UI_Mangaer")!.GetComponent<UI_MenuBtn_Mangaer>()!;
-
     [Fact]
     public void A_check_while_a_step_waits_or_is_about_to_run_changes_nothing()
     {

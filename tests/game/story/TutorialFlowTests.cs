@@ -8,8 +8,6 @@ namespace Brindlewick.Game.Tests.story;
 [Collection("GameState")]
 public class TutorialFlowTests
 {
-    private static UI_MenuBtn_Mangaer Menu => GameObject.FindWithTag("UI_Mangaer")!.GetComponent<UI_MenuBtn_Mangaer>()!;
-
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
