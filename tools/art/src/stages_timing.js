@@ -276,9 +276,9 @@ function build() {
   out(CK('oven_shoe_raw'), shoeRaw());
   out(CK('oven_shoe'), shoePuff());
   out(CK('oven_tart'), tartCrust());
-  out(CK('yaki_piece_raw'), gaugePiece('#E9E2D6', 0));
-  GRADE.forEach((c, i) => out(CK(`yaki_piece_${i + 1}`), gaugePiece(c, i + 1)));
-  out(CK('yaki_piece_burnt'), gaugePiece('#5A4636', 0));
+  out(CK('yaki_gauge_raw'), gaugePiece('#E9E2D6', 0));
+  GRADE.forEach((c, i) => out(CK(`yaki_gauge_${i + 1}`), gaugePiece(c, i + 1)));
+  out(CK('yaki_gauge_burnt'), gaugePiece('#5A4636', 0));
   out(CK('yaki_mark'), gaugeMark());
   out(CK('btn_oven_start'), roundButton('#9FE3C8', C.mintDark, iconPlay));
   out(CK('btn_oven_stop'), roundButton('#FF9FA8', '#D9485A', iconStop));
@@ -292,7 +292,7 @@ function build() {
       out(CK(`kata_cutter_${book}_${k}`), cutter(book, k));
       out(CK(`kata_ana_${book}_${k}`), markOutline(book, k));
       out(CK(`kata_hole_${book}_${k}`), holeCut(book, k, book === 3));
-      out(CK(`kata_piece_${book}_${k}`), cutPiece(book, k));
+      out(CK(`kata_cut_${book}_${k}`), cutPiece(book, k));
     }
   }
   out(CK('btn_katanuki'), roundButton('#FFD98A', C.butterDark, iconCut));
