@@ -1,11 +1,10 @@
-using System.Buffers.Binary;
-using System.IO.Compression;
+using StbImageSharp;
 
 namespace Brindlewick.Desktop.Platform;
 
 /// <summary>
-/// Reads an 8-bit RGB or RGBA PNG (what the screenshot writer makes) and tells whether it shows a
-/// picture rather than a blank or single-colour canvas.
+/// Reads a PNG (what the screenshot writer makes) and tells whether it shows a picture rather than a
+/// blank or single-colour canvas.
 /// </summary>
 internal static class PngCheck
 {
@@ -15,106 +14,37 @@ internal static class PngCheck
     /// <summary>True when the picture has more than one colour and no colour covers nearly all of it.</summary>
     public static bool LooksDrawn(Summary s) => s.Width > 0 && s.Height > 0 && s.DistinctColours > 1 && s.DominantShare < 0.995;
 
-    /// <summary>Decodes the file; throws <see cref="InvalidDataException"/> when it is not a PNG this reads.</summary>
+    /// <summary>Decodes the file; throws <see cref="InvalidDataException"/> when it is not a PNG that decodes.</summary>
     public static Summary Read(string path) => Read(File.ReadAllBytes(path));
 
     public static Summary Read(byte[] png)
     {
+        // Only PNG: the check is for our screenshots, and stb would take a JPEG or GIF too.
         ReadOnlySpan<byte> signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
         if (png.Length < 8 || !png.AsSpan(0, 8).SequenceEqual(signature)) throw new InvalidDataException("not a PNG file");
-        int pos = 8, width = 0, height = 0, channels = 0;
-        using var idat = new MemoryStream();
-        bool ended = false;
-        while (pos + 8 <= png.Length && !ended)
+        ImageResult image;
+        try
         {
-            int len = (int)BinaryPrimitives.ReadUInt32BigEndian(png.AsSpan(pos));
-            var type = System.Text.Encoding.ASCII.GetString(png, pos + 4, 4);
-            if (len < 0 || pos + 12 + len > png.Length) throw new InvalidDataException("truncated chunk");
-            var data = png.AsSpan(pos + 8, len);
-            switch (type)
-            {
-                case "IHDR":
-                    width = (int)BinaryPrimitives.ReadUInt32BigEndian(data);
-                    height = (int)BinaryPrimitives.ReadUInt32BigEndian(data[4..]);
-                    byte depth = data[8], colourType = data[9], interlace = data[12];
-                    if (depth != 8 || interlace != 0) throw new InvalidDataException("only 8-bit, non-interlaced pictures are read");
-                    channels = colourType switch
-                    {
-                        2 => 3,
-                        6 => 4,
-                        _ => throw new InvalidDataException($"colour type {colourType} is not read"),
-                    };
-                    break;
-                case "IDAT":
-                    idat.Write(data);
-                    break;
-                case "IEND":
-                    ended = true;
-                    break;
-            }
-            pos += 12 + len;
+            image = ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
         }
-        if (width <= 0 || height <= 0) throw new InvalidDataException("no picture header");
-
-        int stride = width * channels;
-        var raw = new byte[(stride + 1) * height];
-        idat.Position = 0;
-        using (var z = new ZLibStream(idat, CompressionMode.Decompress))
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
         {
-            int read = 0;
-            while (read < raw.Length)
-            {
-                int n = z.Read(raw, read, raw.Length - read);
-                if (n == 0) throw new InvalidDataException("picture data ends early");
-                read += n;
-            }
+            // stb's reasons come padded with NULs, sometimes nothing else.
+            var reason = e.Message.Trim('\0', ' ');
+            var why = reason.Length == 0 ? "" : $": {reason}";
+            throw new InvalidDataException($"the picture does not decode{why}", e);
         }
+        if (image.Width <= 0 || image.Height <= 0) throw new InvalidDataException("no picture header");
 
-        var prev = new byte[stride];
-        var row = new byte[stride];
+        var pixels = image.Data;
         var counts = new Dictionary<uint, int>();
-        for (int y = 0; y < height; y++)
+        for (int i = 0; i + 3 < pixels.Length; i += 4)
         {
-            int o = y * (stride + 1);
-            byte filter = raw[o];
-            Unfilter(filter, raw.AsSpan(o + 1, stride), prev, row, channels);
-            for (int x = 0; x < width; x++)
-            {
-                int i = x * channels;
-                uint key = (uint)(row[i] << 24 | row[i + 1] << 16 | row[i + 2] << 8 | (channels == 4 ? row[i + 3] : 255));
-                counts[key] = counts.TryGetValue(key, out var c) ? c + 1 : 1;
-            }
-            (prev, row) = (row, prev);
+            uint key = (uint)(pixels[i] << 24 | pixels[i + 1] << 16 | pixels[i + 2] << 8 | pixels[i + 3]);
+            counts[key] = counts.TryGetValue(key, out var c) ? c + 1 : 1;
         }
         int dominant = 0;
         foreach (var c in counts.Values) dominant = Math.Max(dominant, c);
-        return new Summary(width, height, counts.Count, dominant / (double)((long)width * height));
-    }
-
-    private static void Unfilter(byte filter, ReadOnlySpan<byte> src, ReadOnlySpan<byte> prev, Span<byte> dst, int bpp)
-    {
-        for (int i = 0; i < src.Length; i++)
-        {
-            int a = i >= bpp ? dst[i - bpp] : 0;
-            int b = prev[i];
-            int c = i >= bpp ? prev[i - bpp] : 0;
-            int v = filter switch
-            {
-                0 => src[i],
-                1 => src[i] + a,
-                2 => src[i] + b,
-                3 => src[i] + ((a + b) >> 1),
-                4 => src[i] + Paeth(a, b, c),
-                _ => throw new InvalidDataException($"unknown row filter {filter}"),
-            };
-            dst[i] = (byte)v;
-        }
-    }
-
-    private static int Paeth(int a, int b, int c)
-    {
-        int p = a + b - c;
-        int pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
-        return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
+        return new Summary(image.Width, image.Height, counts.Count, dominant / (double)((long)image.Width * image.Height));
     }
 }

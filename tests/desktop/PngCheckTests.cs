@@ -67,7 +67,7 @@ public class PngCheckTests
         s.Write(len);
         s.Write(System.Text.Encoding.ASCII.GetBytes(type));
         s.Write(data);
-        s.Write(new byte[4]); // the reader does not check CRCs
+        s.Write(new byte[4]); // the decoder skips CRCs
     }
 
     [Theory]
