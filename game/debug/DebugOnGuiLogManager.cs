@@ -57,7 +57,7 @@ public class DebugOnGuiLogManager : Behaviour
         var stamp = DateTime.Now.ToString("HH:mm:ss: ", System.Globalization.CultureInfo.InvariantCulture);
         lock (Gate)
         {
-            Tail.Add("<size=18>" + stamp + str + "</size>" + "\n");
+            Tail.Add("<size=18>", stamp + str, "</size>" + "\n");
             _logText = Tail.Text;
             _version++;
         }

@@ -28,13 +28,23 @@ public static class DebugRun
     }
 
     /// <summary>
+    /// Deletes every stored key (the game save with "flg", the cooking run, the sound switches) and nothing
+    /// else: the game in memory plays on, and its next save writes its keys again but not "flg", so the next
+    /// launch builds a new game.
+    /// </summary>
+    public static void Delete_Keys()
+    {
+        Prefs.DeleteAll();
+        Prefs.Save();
+    }
+
+    /// <summary>
     /// Deletes every stored key and forgets the game held in memory with the objects kept across loads, so
     /// the next start scene builds a new game and saves it. The debug switch and the log panel stay.
     /// </summary>
     public static void Delete_All()
     {
-        Prefs.DeleteAll();
-        Prefs.Save();
+        Delete_Keys();
         // The game's state as at process start; the platform bridges and the debug switch stay as they are.
         DateManager.ResetStatics();
         Static_Date_Kaihatu.ResetStatics();

@@ -8,7 +8,7 @@ public class LogMenu : Behaviour
     public Text? m_textUI;
 
     // Lines may be logged from any thread; they wait here until the frame loop writes them.
-    private readonly Queue<string> _pending = new();
+    private readonly Queue<(string Open, string Text, string Close)> _pending = new();
     private readonly LogTail _log = new(newestFirst: false);
     private LogMessageHandler? _handler;
 
@@ -27,14 +27,17 @@ public class LogMenu : Behaviour
     private void OnLogMessage(string text, string stackTrace, LogLevel type)
     {
         if (string.IsNullOrEmpty(text)) return;
+        string open = "", close = "\n";
         if (type == LogLevel.Error)
         {
             if (!string.IsNullOrEmpty(stackTrace)) text = text + "\n" + stackTrace;
-            text = string.Format("<color=red>{0}</color>", text);
+            // Red, the tags kept apart from the text so that cutting a long entry keeps them.
+            open = "<color=red>";
+            close = "</color>\n";
         }
         lock (_pending)
         {
-            _pending.Enqueue(text);
+            _pending.Enqueue((open, text, close));
             // A flood between two frames keeps only what the text would keep anyway.
             while (_pending.Count > 200) _pending.Dequeue();
         }
@@ -45,7 +48,7 @@ public class LogMenu : Behaviour
         lock (_pending)
         {
             if (_pending.Count == 0) return;
-            while (_pending.TryDequeue(out var line)) _log.Add(line + "\n");
+            while (_pending.TryDequeue(out var line)) _log.Add(line.Open, line.Text, line.Close);
         }
         if (m_textUI is not null)
         {

@@ -3,12 +3,12 @@ using System.Text;
 namespace Brindlewick.Game;
 
 /// <summary>
-/// The newest entries of a log, whole entries only (a cut never splits a colour tag from its end), so a panel
-/// left running for hours neither grows without limit nor slows its text down.
+/// The newest entries of a log, whole entries only, so a panel left running for hours neither grows without
+/// limit nor slows its text down. An entry is its text between an opening and a closing part (the tags).
 /// </summary>
 internal sealed class LogTail
 {
-    /// <summary>Characters a log keeps at most (one longer entry is kept alone, cut to this).</summary>
+    /// <summary>Characters a log keeps at most (one longer entry is kept alone, its text cut to fit).</summary>
     public const int MaxChars = 6000;
 
     private readonly LinkedList<string> _entries = new();
@@ -20,9 +20,20 @@ internal sealed class LogTail
 
     public int Count => _entries.Count;
 
-    public void Add(string entry)
+    /// <summary>Adds one entry: <paramref name="open"/>, <paramref name="text"/>, <paramref name="close"/>.</summary>
+    /// <remarks>An entry too long for the log loses the end of its text, never its tags: a lost closing tag
+    /// would colour every entry after it.</remarks>
+    public void Add(string open, string text, string close)
     {
-        if (entry.Length > MaxChars) entry = entry[..MaxChars];
+        int room = MaxChars - open.Length - close.Length;
+        if (text.Length > room)
+        {
+            int n = Math.Max(0, room);
+            // Never split a surrogate pair.
+            if (n > 0 && char.IsHighSurrogate(text[n - 1])) n--;
+            text = text[..n];
+        }
+        var entry = open + text + close;
         _entries.AddLast(entry);
         _chars += entry.Length;
         while (_chars > MaxChars && _entries.First is { } old)

@@ -4,6 +4,8 @@ using Brindlewick.Engine;
 namespace Brindlewick.Game;
 
 /// <summary>A read-out of the cooking run, written once when the scene starts.</summary>
+// After the game state's first frame (0), which loads the run when the scene brought the game up.
+[ExecutionOrder(100)]
 public class Test_Kansei : Behaviour
 {
     public Text? _text;

@@ -96,5 +96,6 @@ public class Test_Manager : Behaviour
         return int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out n);
     }
 
-    public void Btn_Destroy() => DebugRun.Delete_All();
+    // Only the keys: the run plays on with its menu bar, fader and game state (the reset screen does the rest).
+    public void Btn_Destroy() => DebugRun.Delete_Keys();
 }

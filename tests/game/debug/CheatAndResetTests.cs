@@ -117,18 +117,25 @@ public class CheatAndResetTests
     }
 
     [Fact]
-    public void Without_the_interface_root_the_wallet_buttons_do_nothing()
+    public void Without_the_interface_root_or_the_advertising_bridge_the_buttons_do_nothing()
     {
         var host = GameHostFixture.Create();
         DebugRun.Begin();
         var go = new GameObject("Panel");
         var panel = go.AddComponent<Test_Manager>();
+        var ad = go.AddComponent<Test_Ad>();
+        host.Step();
         DateManager.My_Money = 50;
         DateManager.My_Ticket = 2;
         panel.Btn_Money_Get();
         panel.Btn_Ticekt_Zero();
         Assert.Equal((50, 2), (DateManager.My_Money, DateManager.My_Ticket));
+        ad.Btn_Put();
+        ad.Btn_Baner_ON();
+        ad.Btn_Inter_ON();
+        Assert.False(AdMobManager.bannerView.IsShown);
         host.Step();
+        Assert.Empty(AppFrameKit.Errors(host));
     }
 
     [Fact]
@@ -163,6 +170,96 @@ public class CheatAndResetTests
     }
 
     [Fact]
+    public void Delete_all_from_the_cheat_panel_deletes_the_keys_and_the_run_plays_on_to_a_quit_save_without_flg()
+    {
+        var store = AppFrameKit.StoreWithOpeningSeen();
+        var host = Hub(debug: true, store);
+        DateManager.My_Money = 4321;
+        var root = GameObject.FindWithTag("RootMangaer");
+        host.Click("UI_Root/Main_Canvas_Test/Btn_OnOff");
+        host.Step();
+        host.Click("UI_Root/Main_Canvas_Test/Canvas_Test/Btn_Destroy");
+        host.Step(2);
+
+        Assert.False(store.FlushedSnapshot.ContainsKey("flg"));
+        Assert.False(store.FlushedSnapshot.ContainsKey("My_Money"));
+        // The game in memory, its root with the fader and the menu bar all stay, and the bar still changes screens.
+        Assert.True(DateManager.LoadCheck);
+        Assert.Equal(4321, DateManager.My_Money);
+        Assert.Same(root, GameObject.FindWithTag("RootMangaer"));
+        Assert.NotNull(FadeInOut.Instance);
+        Assert.NotNull(Panel());
+        host.Click("Btn_Kitchen");
+        AppFrameKit.RunUntilShown(host, "Kitchen");
+        Assert.Empty(AppFrameKit.Errors(host));
+
+        // The quit save writes the game again, but not "flg": the next launch builds a new game.
+        host.Close();
+        Assert.Equal(4321, store.FlushedSnapshot["My_Money"]);
+        Assert.False(store.FlushedSnapshot.ContainsKey("flg"));
+        var next = GameHostFixture.StartGame(store);
+        Assert.True(next.StepUntil(() => DateManager.LoadCheck, 10));
+        Assert.NotEqual(4321, DateManager.My_Money);
+    }
+
+    [Fact]
+    public void In_a_debug_run_the_test_screen_brings_the_game_up_so_the_read_outs_show_the_stored_run_and_the_ad_bridge_pays()
+    {
+        // A game quit halfway through a cake: two steps graded, the third to come.
+        var first = AppFrameKit.Boot(AppFrameKit.StoreWithOpeningSeen());
+        DateManager.Recipe_Book[1] = 2;
+        foreach (int t in Date_Kigu.Book_Kigu_List[1]) DateManager.Kigu_Lv[t] = 3;
+        Static_Date_Kaihatu.Book_Nam = 1;
+        Static_Date_Kaihatu.Syoki_Set();
+        Static_Date_Kaihatu.Cooking_Kekka_Max = new[] { 3, 3, 3 };
+        Static_Date_Kaihatu.Cooking_Kekka_Lv = new[] { 3, 2, 0 };
+        Static_Date_Kaihatu.Serect_Cooking = 2;
+        int stored = Static_Date_Kaihatu.Cooking_Chk;
+        first.Close();
+        var store = (MemoryKeyValueStore)first.Services.Store;
+        store.DiscardPending();
+
+        var host = GameHostFixture.Create(store, language: "en-US");
+        DebugRun.Begin();
+        host.LoadScene(DebugRun.MenuScene);
+        host.Step();
+        host.Click("Canvas/Btn_Test_Cheat");
+        host.Step(2);
+        Assert.Equal("Test_Cheat", host.Engine.Scenes.ActiveSceneName);
+        Assert.True(DateManager.LoadCheck);
+
+        Assert.Equal("選択されたレシピ本1/" + Date_Recipe.Language_Recipe_Book[1, DateManager.Word] + "\n評価:\n0/3\n1/2\n2/0\n",
+            GameObject.Find("Canvas/ReadOut/Kansei")!.GetComponent<Text>()!.Value);
+        Assert.Equal(stored.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            GameObject.Find("Canvas/ReadOut/Tyudan")!.GetComponent<Text>()!.Value);
+
+        // The bridge is there: the banner answers, and a paid video reaches the screen, which credits nothing.
+        var label = GameObject.Find("Canvas/Ad/Label")!.GetComponent<Text>()!;
+        int tickets = DateManager.My_Ticket;
+        host.Click("Canvas/Ad/Btn_Baner_ON");
+        Assert.True(AdMobManager.bannerView.IsShown);
+        host.Click("Canvas/Ad/Btn_Baner_OFF");
+        Assert.False(AdMobManager.bannerView.IsShown);
+        host.Click("Canvas/Ad/Btn_Put");
+        host.Step();
+        var bonus = GameObject.FindObjectOfType<BonusBreak>()!;
+        Assert.True(host.StepUntil(() => bonus.Ready, 600));
+        bonus.Btn_Claim();
+        host.Step(2);
+        Assert.Equal("アイテムゲット！", label.Value);
+        Assert.Equal(tickets, DateManager.My_Ticket);
+
+        // Back in the menu and in again: the kept objects are not brought a second time.
+        host.Click("Canvas/Btn_Back");
+        host.Step();
+        host.Click("Canvas/Btn_Test_Cheat");
+        host.Step(2);
+        Assert.Single(GameObject.FindGameObjectsWithTag("RootMangaer"));
+        Assert.Single(GameObject.FindGameObjectsWithTag("AdMobManager"));
+        Assert.Empty(AppFrameKit.Errors(host));
+    }
+
+    [Fact]
     public void The_read_outs_show_the_cooking_run_and_a_book_outside_its_table_by_number_only()
     {
         GameHostFixture.Create(language: "en-US");
@@ -186,10 +283,6 @@ public class CheatAndResetTests
         tests.SendMessage("Send_Message_MouseDrageArea");
         Assert.Equal("回転の数：1", GameObject.Find("Canvas/Turns")!.GetComponent<Text>()!.Value);
         Assert.Equal("アイテム未獲得", GameObject.Find("Canvas/Ad/Label")!.GetComponent<Text>()!.Value);
-        // No advertising bridge in this scene: the buttons do nothing.
-        tests.GetComponent<Test_Ad>()!.Btn_Put();
-        tests.GetComponent<Test_Ad>()!.Btn_Baner_ON();
-        Assert.False(AdMobManager.bannerView.IsShown);
         tests.SendMessage("Ad_Move_End");
         Assert.Equal("アイテムゲット！", GameObject.Find("Canvas/Ad/Label")!.GetComponent<Text>()!.Value);
         Static_Date_Kaihatu.Cooking_Chk = 7;

@@ -32,6 +32,38 @@ public class DialogueAndWidgetTests
         Assert.Equal("null?-1数字が追加されてない", Test_Language_List.Char_Serifu(-1));
     }
 
+    [Theory]
+    [InlineData("Name", 11, "なまえ", "Name", "名前")]
+    [InlineData("Serifu", 21, "セリフ", "Serifu", "台詞")]
+    [InlineData("Question", 16, "しつもん", "Question", "質問")]
+    [InlineData("Btn", 16, "ぼたん", "BTN", "牡丹")]
+    public void Each_placeholder_is_a_named_entry_of_three_texts_and_its_lookup_answers_that_entry(string member, int count, string ja, string en, string zh)
+    {
+        GameHostFixture.Create();
+        var type = typeof(Test_Language_List);
+        Func<int, string> lookup = member switch
+        {
+            "Name" => Test_Language_List.Char_Name,
+            "Serifu" => Test_Language_List.Char_Serifu,
+            "Question" => Test_Language_List.Char_Question,
+            _ => Test_Language_List.Char_Btn,
+        };
+        for (int n = 0; n < count; n++)
+        {
+            var field = type.GetField(member + n, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static);
+            Assert.True(field is { IsInitOnly: true } && field.FieldType == typeof(string[]), $"{member}{n} is not a public static readonly string[]");
+            var entry = (string[])field!.GetValue(null)!;
+            var want = new[] { member == "Serifu" && n == 0 ? "セリフ0" + new string('あ', 12) : ja + n, en + n, zh + n };
+            Assert.Equal(want, entry);
+            for (int w = 0; w < 3; w++)
+            {
+                DateManager.Word = w;
+                Assert.Same(entry[w], lookup(n));
+            }
+        }
+        Assert.Null(type.GetField(member + count));
+    }
+
     [Fact]
     public void The_test_dialogue_plays_its_three_scripts_in_a_row_asks_once_and_sends_no_end()
     {

@@ -55,6 +55,34 @@ public class LogsTests
         Log.Info("after");
     }
 
+    [Theory]
+    [InlineData("error", "<color=red>", "</color>\n")]
+    [InlineData("plain", "", "\n")]
+    [InlineData("panel", "<size=18>", "</size>\n")]
+    public void An_entry_longer_than_the_log_is_cut_inside_its_text_and_keeps_its_tags(string kind, string open, string close)
+    {
+        var host = InLogs();
+        // Long enough to be cut, with a two-unit character across the cut.
+        var text = new string('x', LogTail.MaxChars - open.Length - close.Length - 1) + string.Concat(Enumerable.Repeat("😀", 50));
+        string log;
+        if (kind == "panel")
+        {
+            // The panel puts the time ("HH:mm:ss: ") before the text.
+            DebugOnGuiLogManager.AddLog(text[10..]);
+            log = DebugOnGuiLogManager._logText;
+        }
+        else
+        {
+            Log.Write(kind == "error" ? LogLevel.Error : LogLevel.Info, text, "");
+            host.Step();
+            log = Menu().LogText;
+        }
+        Assert.InRange(log.Length, 1, LogTail.MaxChars);
+        Assert.StartsWith(open + (kind == "panel" ? "" : "xxxx"), log);
+        Assert.EndsWith("x" + close, log);
+        Assert.DoesNotContain(log, char.IsSurrogate);
+    }
+
     [Fact]
     public void AddLog_puts_the_newest_entry_first_keeps_a_bounded_log_and_one_panel_survives_a_reload()
     {
