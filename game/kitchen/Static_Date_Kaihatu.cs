@@ -188,9 +188,6 @@ public class Static_Date_Kaihatu : Behaviour
     // The run loaded with Cooking_Chk 1, kept apart until it is resumed, declined or replaced by a new run.
     private static Run? _tyudan;
 
-    /// <summary>Whether a run cut short waits for its resume question.</summary>
-    public static bool Tyudan_Chk => _tyudan is not null;
-
     /// <summary>Resuming: the interrupted run comes back as it was saved, whatever planning chose since.</summary>
     public static void Tyudan_Modosu()
     {
