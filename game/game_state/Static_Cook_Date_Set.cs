@@ -216,9 +216,13 @@ public static class Static_Cook_Date_Set
 
     private static int level(int id) => DateManager.Syokuzai_List[id];
 
-    // Truncated toward zero after a single-precision product, as the shop has always paid.
-    private static int term(int id) =>
-        (int)(Date_Syokuzai.Syokuzai_Rieki[id] * Date_Syokuzai.Syokuzai_Rieki_Up[level(id) - 1]);
+    // Truncated toward zero after a single-precision product, as the shop has always paid. A level outside
+    // 1..5 (a book owned before its basic ingredient, or a save from elsewhere) pays at the nearest one.
+    private static int term(int id)
+    {
+        var up = Date_Syokuzai.Syokuzai_Rieki_Up;
+        return (int)(Date_Syokuzai.Syokuzai_Rieki[id] * up[Math.Clamp(level(id) - 1, 0, up.Length - 1)]);
+    }
 
     // The kinds entry is read only for a real ingredient.
     private static bool Topping(List<int> zai, List<int> syu, int i) => Known(zai[i]) && syu[i] == Syu_Zairyou;

@@ -81,11 +81,16 @@ public class Static_Date_Kaihatu : Behaviour
         Item6_Kazari = Array.Empty<int>();
         Haitatu_Start = false;
         Cooking_Memo_Time = "";
+        _tyudan = null;
     }
 
-    /// <summary>Begins a run of the planned book: step 0, one zeroed result per timed step.</summary>
+    /// <summary>
+    /// Begins a run of the planned book: step 0, one zeroed result per timed step. A run still waiting
+    /// to be resumed is replaced by it.
+    /// </summary>
     public static void Syoki_Set()
     {
+        _tyudan = null;
         Cooking_Chk = 1;
         Serect_Cooking = 0;
         int n = Timed_Steps(Book_Nam);
@@ -177,78 +182,160 @@ public class Static_Date_Kaihatu : Behaviour
     public static Color32 color_modosu(int[] clr) =>
         new((byte)(clr[0] & 0xFF), (byte)(clr[1] & 0xFF), (byte)(clr[2] & 0xFF), (byte)(clr[3] & 0xFF));
 
+    // ---- the interrupted run: while it waits for the resume question the player may browse planning,
+    // which writes the book and choices; the run itself stays as it was saved ----
+
+    // The run loaded with Cooking_Chk 1, kept apart until it is resumed, declined or replaced by a new run.
+    private static Run? _tyudan;
+
+    /// <summary>Resuming: the interrupted run comes back as it was saved, whatever planning chose since.</summary>
+    public static void Tyudan_Modosu()
+    {
+        _tyudan?.Put();
+        _tyudan = null;
+    }
+
+    /// <summary>Declining: the interrupted run ends.</summary>
+    public static void Tyudan_Owari()
+    {
+        _tyudan = null;
+        Cooking_Chk = 0;
+    }
+
+    /// <summary>Every stored field of a run.</summary>
+    private sealed class Run
+    {
+        public int Chk, Memo, Book, Step, Kata0, Sikiso2, Kata3;
+        public int[] Max = Array.Empty<int>(), Lv = Array.Empty<int>();
+        public int[] Cream1 = Array.Empty<int>(), Kazari1 = Array.Empty<int>(), Kazari2 = Array.Empty<int>(), Choco2 = Array.Empty<int>();
+        public int[] Choco3 = Array.Empty<int>(), Cream4 = Array.Empty<int>(), Kazari4 = Array.Empty<int>(), Kazari5 = Array.Empty<int>(), Kazari6 = Array.Empty<int>();
+        public Color32 Color0, Color3;
+        public string Memo_Time = "";
+
+        /// <summary>The live fields; with copy, their arrays are copied so that later writes cannot reach them.</summary>
+        public static Run Live(bool copy)
+        {
+            int[] A(int[] a) => copy ? (int[])a.Clone() : a;
+            return new Run
+            {
+                Chk = Cooking_Chk, Memo = Cooking_Memo, Book = Book_Nam, Step = Serect_Cooking,
+                Max = A(Cooking_Kekka_Max), Lv = A(Cooking_Kekka_Lv),
+                Kata0 = Item0_Kata, Color0 = Item0_Color, Cream1 = A(Item1_Cream), Kazari1 = A(Item1_Kazari),
+                Sikiso2 = Item2_SyokuSikiso, Kazari2 = A(Item2_Kazari), Choco2 = A(Item2_Choco),
+                Kata3 = Item3_Kata, Color3 = Item3_Color, Choco3 = A(Item3_Choco),
+                Cream4 = A(Item4_Cream), Kazari4 = A(Item4_Kazari), Kazari5 = A(Item5_Kazari), Kazari6 = A(Item6_Kazari),
+                Memo_Time = Cooking_Memo_Time,
+            };
+        }
+
+        public void Put()
+        {
+            Cooking_Chk = Chk;
+            Cooking_Memo = Memo;
+            Book_Nam = Book;
+            Serect_Cooking = Step;
+            Cooking_Kekka_Max = Max;
+            Cooking_Kekka_Lv = Lv;
+            Item0_Kata = Kata0;
+            Item0_Color = Color0;
+            Item1_Cream = Cream1;
+            Item1_Kazari = Kazari1;
+            Item2_SyokuSikiso = Sikiso2;
+            Item2_Kazari = Kazari2;
+            Item2_Choco = Choco2;
+            Item3_Kata = Kata3;
+            Item3_Color = Color3;
+            Item3_Choco = Choco3;
+            Item4_Cream = Cream4;
+            Item4_Kazari = Kazari4;
+            Item5_Kazari = Kazari5;
+            Item6_Kazari = Kazari6;
+            Cooking_Memo_Time = Memo_Time;
+        }
+    }
+
     // ---- storage: the last part of the game save; these keys are part of the save format ----
 
-    /// <summary>Writes the run into the store (the game save flushes it afterwards).</summary>
+    /// <summary>
+    /// Writes the run into the store (the game save flushes it afterwards). An interrupted run still
+    /// waiting for its answer is written as it was loaded, not as planning has left the fields since.
+    /// </summary>
     public static void Date_Save()
     {
-        Prefs.SetInt("H_C_K_Max", Cooking_Kekka_Max.Length);
-        Prefs.SetInt("H_K_Lv", Cooking_Kekka_Lv.Length);
-        Prefs.SetInt("H_I1_C", Item1_Cream.Length);
-        Prefs.SetInt("H_I1_K", Item1_Kazari.Length);
-        Prefs.SetInt("H_I2_K", Item2_Kazari.Length);
-        Prefs.SetInt("H_I2_C", Item2_Choco.Length);
-        Prefs.SetInt("H_I3_C", Item3_Choco.Length);
-        Prefs.SetInt("H_I4_C", Item4_Cream.Length);
-        Prefs.SetInt("H_I4_K", Item4_Kazari.Length);
-        Prefs.SetInt("H_I5_K", Item5_Kazari.Length);
-        Prefs.SetInt("H_I6_K", Item6_Kazari.Length);
+        var r = _tyudan ?? Run.Live(copy: false);
+        Prefs.SetInt("H_C_K_Max", r.Max.Length);
+        Prefs.SetInt("H_K_Lv", r.Lv.Length);
+        Prefs.SetInt("H_I1_C", r.Cream1.Length);
+        Prefs.SetInt("H_I1_K", r.Kazari1.Length);
+        Prefs.SetInt("H_I2_K", r.Kazari2.Length);
+        Prefs.SetInt("H_I2_C", r.Choco2.Length);
+        Prefs.SetInt("H_I3_C", r.Choco3.Length);
+        Prefs.SetInt("H_I4_C", r.Cream4.Length);
+        Prefs.SetInt("H_I4_K", r.Kazari4.Length);
+        Prefs.SetInt("H_I5_K", r.Kazari5.Length);
+        Prefs.SetInt("H_I6_K", r.Kazari6.Length);
 
-        Prefs.SetInt("Cooking_Chk", Cooking_Chk);
-        Prefs.SetInt("Cooking_Memo", Cooking_Memo);
-        Prefs.SetInt("Book_Nam", Book_Nam);
-        Prefs.SetInt("Serect_Cooking", Serect_Cooking);
-        Prefs.SetString("Cooking_Memo_Time", Cooking_Memo_Time);
+        Prefs.SetInt("Cooking_Chk", r.Chk);
+        Prefs.SetInt("Cooking_Memo", r.Memo);
+        Prefs.SetInt("Book_Nam", r.Book);
+        Prefs.SetInt("Serect_Cooking", r.Step);
+        Prefs.SetString("Cooking_Memo_Time", r.Memo_Time);
 
-        Mirrowen_DateSaveLoad.Save_Int_1jigen("Cooking_Kekka_Max", Cooking_Kekka_Max);
-        Mirrowen_DateSaveLoad.Save_Int_1jigen("Cooking_Kekka_Lv", Cooking_Kekka_Lv);
+        Mirrowen_DateSaveLoad.Save_Int_1jigen("Cooking_Kekka_Max", r.Max);
+        Mirrowen_DateSaveLoad.Save_Int_1jigen("Cooking_Kekka_Lv", r.Lv);
 
         // Only the current book's choices; the other books' keys stay in the store unread.
-        switch (Book_Nam)
+        switch (r.Book)
         {
             case 0:
-                Prefs.SetInt("Item0_Kata", Item0_Kata);
-                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item0_Color", color_set(Item0_Color));
+                Prefs.SetInt("Item0_Kata", r.Kata0);
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item0_Color", color_set(r.Color0));
                 break;
             case 1:
-                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item1_Cream", Item1_Cream);
-                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item1_Kazari", Item1_Kazari);
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item1_Cream", r.Cream1);
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item1_Kazari", r.Kazari1);
                 break;
             case 2:
-                Prefs.SetInt("Item2_SyokuSikiso", Item2_SyokuSikiso);
-                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item2_Kazari", Item2_Kazari);
-                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item2_Choco", Item2_Choco);
+                Prefs.SetInt("Item2_SyokuSikiso", r.Sikiso2);
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item2_Kazari", r.Kazari2);
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item2_Choco", r.Choco2);
                 break;
             case 3:
-                Prefs.SetInt("Item3_Kata", Item3_Kata);
-                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item3_Color", color_set(Item3_Color));
-                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item3_Choco", Item3_Choco);
+                Prefs.SetInt("Item3_Kata", r.Kata3);
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item3_Color", color_set(r.Color3));
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item3_Choco", r.Choco3);
                 break;
             case 4:
-                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item4_Cream", Item4_Cream);
-                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item4_Kazari", Item4_Kazari);
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item4_Cream", r.Cream4);
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item4_Kazari", r.Kazari4);
                 break;
             case 5:
-                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item5_Kazari", Item5_Kazari);
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item5_Kazari", r.Kazari5);
                 break;
             case 6:
-                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item6_Kazari", Item6_Kazari);
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item6_Kazari", r.Kazari6);
                 break;
         }
     }
 
     /// <summary>
     /// Reads the run back: arrays at their stored lengths, then the ints, the results and the stored
-    /// book's choices. A run the game could not have written (a hand-edited save) is dropped whole, with
-    /// one log line, before anything is sized from it.
+    /// book's choices. A run whose shape the game could not have written (book, step, lengths, order
+    /// slot) is dropped whole, with one log line, before anything is sized from it; a value with an
+    /// obvious nearest one is cut to it, with a line naming its key. A run under way is then kept apart
+    /// until the player answers for it.
     /// </summary>
     public static void Date_Load()
     {
         var why = Date_Load_Chk();
-        if (why is null) why = Date_Load_Read();
-        if (why is null) return;
-        ResetStatics();
-        Log.Warning("Cooking run dropped from the save: " + why);
+        if (why is not null)
+        {
+            ResetStatics();
+            Log.Warning("Cooking run dropped from the save: " + why);
+            return;
+        }
+        Date_Load_Read();
+        if (Cooking_Chk == 1) _tyudan = Run.Live(copy: true);
     }
 
     // The keys a run is sized from, checked before anything is allocated.
@@ -256,24 +343,30 @@ public class Static_Date_Kaihatu : Behaviour
     {
         int chk = SaveReads.Int("Cooking_Chk"), memo = SaveReads.Int("Cooking_Memo");
         int book = SaveReads.Int("Book_Nam"), step = SaveReads.Int("Serect_Cooking");
+        int max = SaveReads.Int("H_C_K_Max"), lv = SaveReads.Int("H_K_Lv");
         if (chk is not (0 or 1)) return "Cooking_Chk " + chk;
         if (memo < -1 || memo >= DateManager.Irai_Max) return "Cooking_Memo " + memo;
         if ((uint)book >= (uint)Date_Recipe.Recipe_Note_List.Count) return "Book_Nam " + book;
-        var list = Date_Recipe.Recipe_Note_List[book];
-        if ((uint)step >= (uint)list.Length) return "Serect_Cooking " + step + " of book " + book;
-        int timed = Timed_Steps(book);
-        foreach (var key in new[] { "H_C_K_Max", "H_K_Lv" })
+        if (chk == 1)
         {
-            int n = SaveReads.Int(key);
-            // A run under way has one result per timed step; an idle one may keep an earlier book's.
-            bool ok = chk == 1 ? n == timed : n >= 0 && n <= Kekka_Max_Len;
-            if (!ok) return key + " " + n;
+            // A run under way stands at a step of its book, with one result per timed step.
+            if ((uint)step >= (uint)Date_Recipe.Recipe_Note_List[book].Length) return "Serect_Cooking " + step + " of book " + book;
+            int timed = Timed_Steps(book);
+            if (max != timed) return "H_C_K_Max " + max;
+            if (lv != timed) return "H_K_Lv " + lv;
         }
-        if (SaveReads.Int("H_C_K_Max") != SaveReads.Int("H_K_Lv")) return "result lengths differ";
+        else
+        {
+            // An idle run keeps what the last run and planning left: its step and results may be another book's.
+            if ((uint)max > Kekka_Max_Len) return "H_C_K_Max " + max;
+            if ((uint)lv > Kekka_Max_Len) return "H_K_Lv " + lv;
+        }
+        if (max != lv) return "result lengths differ";
         foreach (var (key, slots) in Slot_Keys)
         {
+            // A page writes its whole pad; the decorating stage writes back only the slots in use.
             int n = SaveReads.Int(key);
-            if (n != 0 && n != slots) return key + " " + n;
+            if ((uint)n > (uint)slots) return key + " " + n;
         }
         return null;
     }
@@ -284,8 +377,11 @@ public class Static_Date_Kaihatu : Behaviour
         ("H_I4_C", 1), ("H_I4_K", 3), ("H_I5_K", 3), ("H_I6_K", 3),
     };
 
-    // The read proper, after the sizes passed; the values read are checked as they come.
-    private static string? Date_Load_Read()
+    // The most stars a step can hold: the top tool level.
+    private const int Stars_Max = 5;
+
+    // The read proper, after the sizes passed; values out of range are cut as they come.
+    private static void Date_Load_Read()
     {
         Cooking_Kekka_Max = Sized("H_C_K_Max");
         Cooking_Kekka_Lv = Sized("H_K_Lv");
@@ -309,48 +405,75 @@ public class Static_Date_Kaihatu : Behaviour
         Cooking_Kekka_Lv = Mirrowen_DateSaveLoad.Load_Int_1jigen("Cooking_Kekka_Lv", Cooking_Kekka_Lv);
         for (int k = 0; k < Cooking_Kekka_Max.Length; k++)
         {
-            int max = Cooking_Kekka_Max[k], lv = Cooking_Kekka_Lv[k];
-            if (max < 0 || max > 5 || lv < 0 || lv > max) return "step " + k + " has " + lv + " of " + max + " stars";
+            Cooking_Kekka_Max[k] = Cut("Cooking_Kekka_Max", k, Cooking_Kekka_Max[k], 0, Stars_Max);
+            Cooking_Kekka_Lv[k] = Cut("Cooking_Kekka_Lv", k, Cooking_Kekka_Lv[k], 0, Cooking_Kekka_Max[k]);
         }
 
+        // Only the stored book's choices are read; the other books' arrays stay zero-filled and unused.
         switch (Book_Nam)
         {
             case 0:
-                Item0_Kata = SaveReads.Int("Item0_Kata");
+                Item0_Kata = Cut("Item0_Kata", -1, SaveReads.Int("Item0_Kata"), 0, Date_Recipe.Language_Cookie_Kata.Rows - 1);
                 Item0_Color = color_modosu(Mirrowen_DateSaveLoad.Load_Int_1jigen("Item0_Color", new int[4]));
-                if ((uint)Item0_Kata >= (uint)Date_Recipe.Language_Cookie_Kata.Rows) return "Item0_Kata " + Item0_Kata;
                 break;
             case 1:
-                Item1_Cream = Mirrowen_DateSaveLoad.Load_Int_1jigen("Item1_Cream", Item1_Cream);
-                Item1_Kazari = Mirrowen_DateSaveLoad.Load_Int_1jigen("Item1_Kazari", Item1_Kazari);
+                Item1_Cream = Ids("Item1_Cream", Item1_Cream, Date_Syokuzai.Recipe_Kiji_Cream);
+                Item1_Kazari = Ids("Item1_Kazari", Item1_Kazari, Date_Syokuzai.Recipe_Kazari_Cake);
                 break;
             case 2:
-                Item2_SyokuSikiso = SaveReads.Int("Item2_SyokuSikiso");
-                Item2_Kazari = Mirrowen_DateSaveLoad.Load_Int_1jigen("Item2_Kazari", Item2_Kazari);
-                Item2_Choco = Mirrowen_DateSaveLoad.Load_Int_1jigen("Item2_Choco", Item2_Choco);
-                if ((uint)Item2_SyokuSikiso >= (uint)Date_Recipe.Language_Sikiso.Rows) return "Item2_SyokuSikiso " + Item2_SyokuSikiso;
+                Item2_SyokuSikiso = Cut("Item2_SyokuSikiso", -1, SaveReads.Int("Item2_SyokuSikiso"), 0, Date_Recipe.Language_Sikiso.Rows - 1);
+                Item2_Kazari = Ids("Item2_Kazari", Item2_Kazari, Date_Syokuzai.Recipe_Kazari_Macron);
+                Item2_Choco = Ids("Item2_Choco", Item2_Choco, Date_Syokuzai.Recipe_Choco);
                 break;
             case 3:
-                Item3_Kata = SaveReads.Int("Item3_Kata");
+                Item3_Kata = Cut("Item3_Kata", -1, SaveReads.Int("Item3_Kata"), 0, Date_Recipe.Language_Donatu_Kata.Rows - 1);
                 Item3_Color = color_modosu(Mirrowen_DateSaveLoad.Load_Int_1jigen("Item3_Color", new int[4]));
-                Item3_Choco = Mirrowen_DateSaveLoad.Load_Int_1jigen("Item3_Choco", Item3_Choco);
-                if ((uint)Item3_Kata >= (uint)Date_Recipe.Language_Donatu_Kata.Rows) return "Item3_Kata " + Item3_Kata;
+                Item3_Choco = Ids("Item3_Choco", Item3_Choco, Date_Syokuzai.Recipe_Choco);
                 break;
             case 4:
-                Item4_Cream = Mirrowen_DateSaveLoad.Load_Int_1jigen("Item4_Cream", Item4_Cream);
-                Item4_Kazari = Mirrowen_DateSaveLoad.Load_Int_1jigen("Item4_Kazari", Item4_Kazari);
+                Item4_Cream = Ids("Item4_Cream", Item4_Cream, Date_Syokuzai.Recipe_Kiji_Cream);
+                Item4_Kazari = Ids("Item4_Kazari", Item4_Kazari, Date_Syokuzai.Recipe_Kazari_Pudding);
                 break;
             case 5:
-                Item5_Kazari = Mirrowen_DateSaveLoad.Load_Int_1jigen("Item5_Kazari", Item5_Kazari);
+                Item5_Kazari = Ids("Item5_Kazari", Item5_Kazari, Date_Syokuzai.Recipe_Kazari_Syu);
                 break;
             case 6:
-                Item6_Kazari = Mirrowen_DateSaveLoad.Load_Int_1jigen("Item6_Kazari", Item6_Kazari);
+                Item6_Kazari = Ids("Item6_Kazari", Item6_Kazari, Date_Syokuzai.Recipe_Kazari_Tart);
                 break;
         }
-        foreach (var slot in new[] { Item1_Cream, Item1_Kazari, Item2_Kazari, Item2_Choco, Item3_Choco, Item4_Cream, Item4_Kazari, Item5_Kazari, Item6_Kazari })
-            foreach (int id in slot)
-                if (id < -1 || id >= DateManager.Syokuzai_List_Max) return "ingredient " + id + " in a choice";
-        return null;
+    }
+
+    // A value outside lo..hi is cut to the nearer end, with a line naming its key (the element index when i >= 0).
+    private static int Cut(string key, int i, int v, int lo, int hi)
+    {
+        int c = Math.Clamp(v, lo, hi);
+        if (c != v) Cut_Log(i >= 0 ? key + i : key, v, c);
+        return c;
+    }
+
+    private static void Cut_Log(string key, int v, int c) =>
+        Log.Warning("Cooking run value out of range in the save: " + key + " " + v + ", read as " + c);
+
+    // Reads a pad's slots; a slot holding an id its pad cannot take is read as the nearest id it can take
+    // (-1, an empty slot, included).
+    private static int[] Ids(string key, int[] sized, int[] table)
+    {
+        var slots = Mirrowen_DateSaveLoad.Load_Int_1jigen(key, sized);
+        int[]? ids = null;
+        for (int i = 0; i < slots.Length; i++)
+        {
+            int v = slots[i];
+            if (v == -1) continue;
+            // Before start-up has turned the flag tables into id lists, a table holds flags.
+            ids ??= Date_Syokuzai.recipe_list_chk ? table : Date_Syokuzai.list_set(table);
+            if (Array.IndexOf(ids, v) >= 0) continue;
+            int c = -1;
+            foreach (int id in ids)
+                if (Math.Abs((long)id - v) < Math.Abs((long)c - v)) c = id;
+            Cut_Log(key + i, v, c);
+            slots[i] = c;
+        }
+        return slots;
     }
 
     /// <summary>The number of timed steps (codes below 100) of a book.</summary>
@@ -362,6 +485,6 @@ public class Static_Date_Kaihatu : Behaviour
         return n;
     }
 
-    // A new zero-filled array of the stored length; a hand-edited negative length reads as none.
+    // A new zero-filled array of the stored length, which the checks have bounded.
     private static int[] Sized(string lengthKey) => new int[Math.Max(0, SaveReads.Int(lengthKey))];
 }

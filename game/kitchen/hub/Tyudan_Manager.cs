@@ -25,11 +25,13 @@ public class Tyudan_Manager : Behaviour
         Kitchen_Calls.PlaySE("Se0");
         if (nam == 0)
         {
-            Static_Date_Kaihatu.Cooking_Chk = 0;
+            Static_Date_Kaihatu.Tyudan_Owari();
             return;
         }
         if (nam != 1 || _retry_chk || Static_Date_Kaihatu.Cooking_Chk != 1) return;
         _retry_chk = true;
+        // The planning screens may have been browsed since the start: the run goes on as it was saved.
+        Static_Date_Kaihatu.Tyudan_Modosu();
         if (!Static_Date_Kaihatu.Irai_Modosu_Chk())
         {
             // The order the run was cooking for is gone (expired, replaced or delivered elsewhere).

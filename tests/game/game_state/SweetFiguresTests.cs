@@ -171,4 +171,28 @@ public class SweetFiguresTests
         Assert.Equal((aji, season, kubun), (Static_Cook_Date_Set.Cook_Aji(zai, syu, book),
             Static_Cook_Date_Set.Cook_Season(zai, syu, book), Static_Cook_Date_Set.Cook_Kubun(zai, syu)));
     }
+
+    // A book may be owned while its basic ingredient is not (milk, 36, at level 0), and a save from
+    // elsewhere may hold any level: the money is paid at the nearest level there is.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-3, 1)]
+    [InlineData(6, 5)]
+    [InlineData(99, 5)]
+    public void A_level_outside_one_to_five_pays_as_the_nearest_level(int level, int nearest)
+    {
+        var zai = new List<int> { 12, 12 };
+        var syu = new List<int> { 1, 1 };
+        Static_Date_Kaihatu.Item1_Cream = new[] { 3 };
+        foreach (int id in Date_Recipe.Kihon_Syokuzai[1]) DateManager.Syokuzai_List[id] = 2;
+        DateManager.Syokuzai_List[36] = nearest;
+        DateManager.Syokuzai_List[12] = nearest;
+        DateManager.Syokuzai_List[3] = nearest;
+        int expected = Static_Cook_Date_Set.Cook_Rieki(zai, 1, syu);
+
+        DateManager.Syokuzai_List[36] = level;
+        DateManager.Syokuzai_List[12] = level;
+        DateManager.Syokuzai_List[3] = level;
+        Assert.Equal(expected, Static_Cook_Date_Set.Cook_Rieki(zai, 1, syu));
+    }
 }

@@ -377,6 +377,26 @@ public class DecoratingStoreTests
         Assert.True(k._canvas_UI_Btn!.ActiveSelf);
     }
 
+    // A recipe book can be owned while its basic ingredient is still at level 0 (milk for the cake).
+    [Fact]
+    public void Ok_stores_the_sweet_while_a_basic_ingredient_is_at_level_zero()
+    {
+        var host = New_Game();
+        DateManager.Syokuzai_List[36] = 0;
+        Run(1, new[] { 3 }, 7);
+        var k = Enter(host);
+        Drag(host, Screen(k._btn_Sample!._zaiObj[0].GameObject), On_Base(0.3f, 0.2f));
+        Settle(host);
+        Click(host, "Btn_OK");
+        host.Step(5);
+
+        Assert.Empty(app_frame.AppFrameKit.Errors(host));
+        Assert.Equal(Date_Recipe.Recipe_Put_Max_Shop[1], DateManager.ShopCase_Ryouri_Cnt[0]);
+        Assert.True(DateManager.ShopCase_Rieki[0] > 0);
+        Assert.Equal(0, Static_Date_Kaihatu.Cooking_Chk);
+        Assert.True(host.StepUntil(() => FinishKit.Result._average.ActiveSelf, 60 * 30));
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(2)]
