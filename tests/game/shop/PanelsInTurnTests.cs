@@ -115,6 +115,58 @@ public class PanelsInTurnTests
     }
 
     [Fact]
+    public void An_accepted_order_keeps_the_board_open_under_the_planning_screens_and_leaving_them_returns_to_it()
+    {
+        var host = InKitchen(6, _ =>
+        {
+            DateManager.Kya_Irai_Time = DateManager.Tick_Text_Now();
+            DateManager.My_Tairyoku = 6;
+            Row(0, DateManager.Kya_State_Open, image: 2, conditions: (3, 0));
+            Row(1, DateManager.Kya_State_Open, image: 5, conditions: (3, 0));
+            DateManager.Kya_Kobetu_Time[0] = DateManager.Kya_Kobetu_Time[1] = DateManager.Tick_Text_Now();
+        });
+        host.Click("Canvas/Canvas_KitchenUI/Btn_Tyumon");
+        host.Step();
+        var board = Board.GameObject;
+        host.Click(Card(0).Transform.Find("Btn_Bood")!.GameObject);
+        host.Step();
+        Answer(host, 1);
+        Assert.Equal(DateManager.Kya_State_Cooking, State(0));
+
+        var planning = host.Engine.Find("Canvas/Planning")!;
+        var chooser = planning.Transform.Find("Canvas_Book")!.GameObject;
+        Assert.True(chooser.ActiveSelf);
+        Assert.True(board.ActiveSelf);
+        // The chooser stands over the board: it takes the presses and is drawn above the cards.
+        Assert.True(Takes(host, chooser, Middle));
+        Assert.True(Takes(host, chooser, host.CenterOf(Board.Transform.Find("Panel/Btn_Close")!.GameObject)));
+        string card = Card(1)._text_Keika_Nakami!.Value;
+        Assert.True(Drawn(host, Language_Other.Language_Gengo.Text(58)) > Drawn(host, card));
+        // So do its memo window and the recipe page.
+        host.Click(chooser.Transform.Find("Memo")!.GameObject);
+        host.Step();
+        var memo = chooser.Transform.Find("Memo/Window")!.GameObject;
+        Assert.True(Takes(host, memo, host.CenterOf(memo)));
+        host.Click(memo.Transform.Find("Btn_Close")!.GameObject);
+        host.Step();
+        kitchen.planning.PlanningKit.ChooseBook(host, 0);
+        var page = planning.Transform.Find("Development_Recipe")!.GameObject;
+        Assert.True(page.ActiveSelf);
+        Assert.True(Takes(host, page, Middle));
+        host.Click(page.Transform.Find("Btn_Back")!.GameObject);
+        host.Step();
+
+        // Leaving without cooking: the order is open again, and the board is there to choose another.
+        host.Click(chooser.Transform.Find("Close")!.GameObject);
+        host.Step();
+        Assert.False(chooser.ActiveSelf);
+        Assert.Equal(DateManager.Kya_State_Open, State(0));
+        Assert.True(board.ActiveSelf);
+        Assert.True(Takes(host, board, host.CenterOf(Card(1).Transform.Find("Btn_Bood")!.GameObject)));
+        Assert.Empty(Errors(host));
+    }
+
+    [Fact]
     public void A_level_up_during_a_tutorial_dialogue_takes_the_presses_until_it_ends_then_the_dialogue_goes_on()
     {
         var host = TutorialKit.InShop(new[] { Tyuto_Index.Tyuto_Shop_Start, Tyuto_Index.Tyuto_Kitchen_Start }, () =>
