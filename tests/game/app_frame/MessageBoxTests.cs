@@ -225,6 +225,31 @@ public class MessageBoxTests
     }
 
     [Fact]
+    public void A_follow_up_asked_from_a_reply_comes_before_the_boxes_that_wait()
+    {
+        var kit = new MessageBoxKit();
+        var chain = new GameObject("Chain").AddComponent<BoxChainProbe>();
+        chain.Service = kit.Service;
+        var other = new GameObject("Other").AddComponent<BoxReplyProbe>();
+        other.Kit = kit;
+        kit.Service.Window_Set("Message_OK", chain.GameObject, "ひとつめ", new[] { "いいえ", "はい" });
+        kit.Service.Window_Set("Message_OK", other.GameObject, "まつ", new[] { "とじる" });
+        kit.Host.Step();
+
+        kit.Press(kit.OnlyBox(), 1);
+        kit.Host.Step();
+        Assert.Equal("つぎのしつもん", TextOf(kit.OnlyBox()));
+        kit.Press(kit.OnlyBox(), 0);
+        kit.Host.Step();
+        Assert.Equal(new[] { 0 }, chain.Second);
+        Assert.Equal("まつ", TextOf(kit.OnlyBox()));
+        kit.Press(kit.OnlyBox(), 0);
+        kit.Host.Step();
+        Assert.Equal(new[] { 0 }, other.Answers);
+        Assert.Empty(kit.Boxes());
+    }
+
+    [Fact]
     public void A_waiting_box_whose_asker_went_with_its_scene_is_not_shown()
     {
         var kit = new MessageBoxKit();
