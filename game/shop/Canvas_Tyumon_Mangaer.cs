@@ -354,8 +354,6 @@ public class Canvas_Tyumon_Mangaer : Behaviour
         AudioManager.Instance?.PlaySE("Se0", 0);
         DateManager.Kya_Irai[nam, DateManager.Kya_Col_State] = DateManager.Kya_State_Cooking;
         Static_Date_Kaihatu.Cooking_Memo = nam;
-        // The chooser takes the board's place on screen (the board draws above the status bar, the chooser below it).
-        _tyumon_Irai?.GameObject.SetActive(false);
         _development_Book?.Syoki_Set();
     }
 }

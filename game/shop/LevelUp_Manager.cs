@@ -94,6 +94,8 @@ public class LevelUp_Manager : Behaviour
     protected override void Update()
     {
         if (_step == Step.None) return;
+        // A panel's time runs only while it is seen: under a box or the fader's cover it waits.
+        if (_canvas is not null && Screen_Cover.Covered(_canvas)) return;
         // Real time: the chain goes on while a stage's quit question holds the time scale at 0.
         _wait -= Time.UnscaledDeltaTime;
         if (_wait > 0) return;
@@ -178,17 +180,15 @@ public class LevelUp_Manager : Behaviour
         var kaihou = Date_Syokuzai.Syokuzai_KaihouLv;
         var narabi = Date_Syokuzai.Syokuzai_Narabi;
         int n = Math.Min(DateManager.Syokuzai_List.Length, kaihou.Length);
-        // Ascending display keys; the keys are a permutation of the ids' range.
-        for (int key = 0; key < narabi.Length; key++)
+        // The display order read as a walk of ids (the ingredient store reads it as a sort key instead).
+        for (int k = 0; k < narabi.Length; k++)
         {
-            for (int id = 0; id < n; id++)
+            int id = narabi[k];
+            if ((uint)id >= (uint)n || kaihou[id] != level) continue;
+            if (StoreRules.Level(DateManager.Syokuzai_List, id) == 0)
             {
-                if (narabi[id] != key || kaihou[id] != level) continue;
-                if (StoreRules.Level(DateManager.Syokuzai_List, id) == 0)
-                {
-                    DateManager.Syokuzai_List[id] = 1;
-                    _syokuzai_list.Add(id);
-                }
+                DateManager.Syokuzai_List[id] = 1;
+                _syokuzai_list.Add(id);
             }
         }
         var books = Date_Recipe.Recipe_Kaihou;

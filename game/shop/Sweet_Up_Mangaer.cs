@@ -13,8 +13,6 @@ public class Sweet_Up_Mangaer : Behaviour
     private static readonly Color32 Btn_Off = new(150, 150, 150, 255);
     private static readonly Color32 Price_Sale = new(255, 0, 0, 255);
     private static readonly Color32 Price_Normal = new(50, 50, 50, 255);
-    // The captions of every question here, in every language.
-    private static readonly string[] Btn_Iie_Hai = { "いいえ", "はい" };
 
     private const int Mesage_Ticket = 1;
     private const int Mesage_Sale = 2;
@@ -224,10 +222,13 @@ public class Sweet_Up_Mangaer : Behaviour
     private void Ask(int question, int row)
     {
         _mesageNam = question;
-        _messageWindow_Mangaer?.Window_Set("Massage_Btn_Down", GameObject, Language_Other.Language_Gengo.Text(row), Btn_Iie_Hai);
+        // No then Yes in the player's language, as every other box: these answers throw a batch away or
+        // spend tickets for good, so they must read in every language.
+        _messageWindow_Mangaer?.Window_Set("Massage_Btn_Down", GameObject, Language_Other.Language_Gengo.Text(row),
+            new[] { Language_Other.Language_Btn.Text(1), Language_Other.Language_Btn.Text(0) });
     }
 
-    /// <summary>The answer of this panel's box: 1 is "はい".</summary>
+    /// <summary>The answer of this panel's box: 1 is Yes.</summary>
     public void Massage_Btn_Down(int nam)
     {
         Se0();

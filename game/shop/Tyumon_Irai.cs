@@ -31,12 +31,16 @@ public class Tyumon_Irai : Behaviour
             _tyumon_Bood = cards;
         }
         for (int i = 0; i < _tyumon_Bood.Length; i++) _tyumon_Bood[i].Syoki(i);
-        if (Static_Date_Kaihatu.Haitatu_Start)
-        {
-            Static_Date_Kaihatu.Haitatu_Start = false;
-            int c = Static_Date_Kaihatu.Cooking_Memo;
-            if ((uint)c < (uint)_tyumon_Bood.Length) _tyumon_Bood[c].GetComponent<MoveBigSmall>()?.PyoStart();
-        }
+        poyon_start();
+    }
+
+    /// <summary>After an order was cooked: its card bounces once, and the courier's flag is cleared.</summary>
+    public void poyon_start()
+    {
+        if (!Static_Date_Kaihatu.Haitatu_Start) return;
+        Static_Date_Kaihatu.Haitatu_Start = false;
+        int c = Static_Date_Kaihatu.Cooking_Memo;
+        if ((uint)c < (uint)_tyumon_Bood.Length) _tyumon_Bood[c].GetComponent<MoveBigSmall>()?.PyoStart();
     }
 
     /// <summary>The close button.</summary>

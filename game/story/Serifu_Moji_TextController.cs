@@ -212,13 +212,8 @@ public class Serifu_Moji_TextController : TextController
         var lines = new string[_serifu.Length];
         for (int i = 0; i < lines.Length; i++) lines[i] = Serifu_Date_Manager.Char_Serifu(_serifu[i]);
         Syoki_Set(lines);
-        if (_text_Name is not null)
-        {
-            string name = Serifu_Date_Manager.Char_Name(_char);
-            _text_Name.Value = name;
-            // A speaker without a name in this language gets no plate: an empty plate looks like a fault.
-            if (_text_Name.Transform.Parent is { } plate && plate.GameObject.Name == "Name_Plate") plate.GameObject.SetActive(name.Length > 0);
-        }
+        // The plate stays for every speaker; the player has no name in English and Chinese, so theirs is empty.
+        if (_text_Name is not null) _text_Name.Value = Serifu_Date_Manager.Char_Name(_char);
 
         _bood_move = true;
         _target_Bood = _target_Bood_End;

@@ -136,6 +136,10 @@ public class TextFitTests
                         .Select(o => o.Name));
                     quiet = shown.Contains("Message_", StringComparison.Ordinal) ? 0 : quiet + 1;
                     if (seen.Add(shown)) Check(host, fonts, $"Shop with {(shown == "" ? "nothing over it" : shown)}", misfits);
+                    // The next level's panels wait under a review question until it is answered.
+                    if (f % 60 == 59)
+                        foreach (var box in GameObject.FindGameObjectsWithTag("MessageWindow_Mangaer"))
+                            if (box.Transform.Find("MassageWindow") is not null) box.GetComponent<MessageWindow_Mangaer>()?.Massage_Btn_Down(0);
                 }
             }
             Watch();

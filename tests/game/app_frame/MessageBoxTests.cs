@@ -148,25 +148,125 @@ public class MessageBoxTests
     }
 
     [Fact]
-    public void A_second_box_replaces_the_first_whose_asker_is_never_answered()
+    public void A_box_asked_while_another_stands_waits_its_turn_and_every_asker_is_answered_once()
     {
         var kit = new MessageBoxKit();
         var first = new GameObject("First").AddComponent<BoxReplyProbe>();
         var second = new GameObject("Second").AddComponent<BoxReplyProbe>();
         first.Kit = second.Kit = kit;
 
-        kit.Service.Window_Set("Message_OK", first.GameObject, "ひとつめ", new[] { "とじる" });
+        kit.Service.Window_Set("Message_OK", first.GameObject, "ひとつめ", new[] { "いいえ", "はい" });
         var old = kit.OnlyBox();
         kit.Service.Window_Set("Message_OK", second.GameObject, "ふたつめ", new[] { "いいえ", "はい" });
+        kit.Service.Window_Set("Message_OK", null, "おしらせ", new[] { "とじる" });
+        kit.Host.Step();
+        Assert.Same(old, kit.OnlyBox());
+        Assert.Equal("ひとつめ", TextOf(old));
+
+        // A double tap on the first box's Yes answers it once; the next box, whose Yes stands at the same
+        // place, is not answered by the second tap.
+        var at = kit.Host.CenterOf(Part(old, "Massage/Btn_1"));
+        kit.Host.PointerDown(at);
+        kit.Host.PointerUp(at);
+        kit.Host.PointerDown(at);
+        kit.Host.PointerUp(at);
+        kit.Host.Step();
+        Assert.Equal(new[] { 1 }, first.Answers);
+        Assert.Empty(second.Answers);
+        var next = kit.OnlyBox();
+        Assert.Equal("ふたつめ", TextOf(next));
+        Assert.Equal(at, kit.Host.CenterOf(Part(next, "Massage/Btn_1")));
+
+        kit.Press(next, 0);
+        kit.Host.Step();
+        Assert.Equal(new[] { 0 }, second.Answers);
+        var notice = kit.OnlyBox();
+        Assert.Equal("おしらせ", TextOf(notice));
+        kit.Press(notice, 0);
         kit.Host.Step();
 
-        Assert.True(old.IsDestroyed);
-        var box = kit.OnlyBox();
-        Assert.Equal("ふたつめ", TextOf(box));
-        kit.Press(box, 1);
+        Assert.Empty(kit.Boxes());
+        Assert.Equal(new[] { 1 }, first.Answers);
+        Assert.Equal(new[] { 0 }, second.Answers);
+        Assert.Empty(AppFrameKit.Errors(kit.Host));
+    }
 
-        Assert.Empty(first.Answers);
-        Assert.Equal(new[] { 1 }, second.Answers);
+    [Fact]
+    public void An_asker_that_asks_again_replaces_its_own_question_where_it_stands_or_waits()
+    {
+        var kit = new MessageBoxKit();
+        var a = new GameObject("A").AddComponent<BoxReplyProbe>();
+        var b = new GameObject("B").AddComponent<BoxReplyProbe>();
+        var c = new GameObject("C").AddComponent<BoxReplyProbe>();
+        a.Kit = b.Kit = c.Kit = kit;
+
+        // A second press of one button: one box, the newer question, one answer.
+        kit.Service.Window_Set("Message_OK", a.GameObject, "A1", new[] { "いいえ", "はい" });
+        kit.Service.Window_Set("Message_OK", a.GameObject, "A2", new[] { "いいえ", "はい" });
+        kit.Service.Window_Set("Message_OK", b.GameObject, "B1", new[] { "いいえ", "はい" });
+        kit.Service.Window_Set("Message_OK", c.GameObject, "C1", new[] { "いいえ", "はい" });
+        // A waiting asker asking again keeps its turn.
+        kit.Service.Window_Set("Message_OK", b.GameObject, "B2", new[] { "いいえ", "はい" });
+        kit.Host.Step();
+
+        var shown = new List<string>();
+        for (int i = 0; i < 4 && kit.Boxes().Count > 0; i++)
+        {
+            var box = kit.OnlyBox();
+            shown.Add(TextOf(box));
+            kit.Press(box, 1);
+            kit.Host.Step();
+        }
+
+        Assert.Equal(new[] { "A2", "B2", "C1" }, shown);
+        Assert.Equal(new[] { 1 }, a.Answers);
+        Assert.Equal(new[] { 1 }, b.Answers);
+        Assert.Equal(new[] { 1 }, c.Answers);
+    }
+
+    [Fact]
+    public void A_follow_up_asked_from_a_reply_comes_before_the_boxes_that_wait()
+    {
+        var kit = new MessageBoxKit();
+        var chain = new GameObject("Chain").AddComponent<BoxChainProbe>();
+        chain.Service = kit.Service;
+        var other = new GameObject("Other").AddComponent<BoxReplyProbe>();
+        other.Kit = kit;
+        kit.Service.Window_Set("Message_OK", chain.GameObject, "ひとつめ", new[] { "いいえ", "はい" });
+        kit.Service.Window_Set("Message_OK", other.GameObject, "まつ", new[] { "とじる" });
+        kit.Host.Step();
+
+        kit.Press(kit.OnlyBox(), 1);
+        kit.Host.Step();
+        Assert.Equal("つぎのしつもん", TextOf(kit.OnlyBox()));
+        kit.Press(kit.OnlyBox(), 0);
+        kit.Host.Step();
+        Assert.Equal(new[] { 0 }, chain.Second);
+        Assert.Equal("まつ", TextOf(kit.OnlyBox()));
+        kit.Press(kit.OnlyBox(), 0);
+        kit.Host.Step();
+        Assert.Equal(new[] { 0 }, other.Answers);
+        Assert.Empty(kit.Boxes());
+    }
+
+    [Fact]
+    public void A_waiting_box_whose_asker_went_with_its_scene_is_not_shown()
+    {
+        var kit = new MessageBoxKit();
+        var first = new GameObject("First").AddComponent<BoxReplyProbe>();
+        var gone = new GameObject("Gone").AddComponent<BoxReplyProbe>();
+        first.Kit = gone.Kit = kit;
+        kit.Service.Window_Set("Message_OK", first.GameObject, "ひとつめ", new[] { "とじる" });
+        kit.Service.Window_Set("Message_OK", gone.GameObject, "ふたつめ", new[] { "とじる" });
+        GameObject.Destroy(gone.GameObject);
+        kit.Host.Step();
+
+        kit.Press(kit.OnlyBox(), 0);
+        kit.Host.Step(2);
+
+        Assert.Empty(kit.Boxes());
+        Assert.Equal(new[] { 0 }, first.Answers);
+        Assert.Empty(gone.Answers);
     }
 
     [Fact]

@@ -515,7 +515,8 @@ public class NamingScreenTests
     {
         var ads = new RecordingAdService();
         var host = FinishKit.Game(ads);
-        DateManager.My_ShopLV = shopLv;
+        // The level's panels have been seen: none play over the result screens.
+        DateManager.My_ShopLV = DateManager.My_LevelUP = shopLv;
         var seen = new List<bool>();
         int start = DateManager.Ad_Cnt;
         for (int i = 0; i < shown.Length; i++)

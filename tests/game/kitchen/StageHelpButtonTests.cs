@@ -2,10 +2,45 @@ using static Brindlewick.Game.Tests.kitchen.DragStageKit;
 
 namespace Brindlewick.Game.Tests.kitchen;
 
-/// <summary>The stage's help button sorts above the stage's end panels, so it must leave when the stage ends.</summary>
+/// <summary>
+/// The stage's own buttons: the help button sorts above the stage's end panels, so it must leave when the
+/// stage ends; the quit button's caption tag is part of the button.
+/// </summary>
 [Collection("GameState")]
 public class StageHelpButtonTests
 {
+    // One run step of every stage scene.
+    [Theory]
+    [InlineData(0, 0)]   // mixing
+    [InlineData(0, 1)]   // rolling
+    [InlineData(0, 2)]   // die cutting
+    [InlineData(0, 3)]   // oven
+    [InlineData(1, 2)]   // whisking
+    [InlineData(1, 3)]   // decorating
+    [InlineData(2, 1)]   // piping
+    [InlineData(3, 3)]   // frying
+    public void A_press_on_the_quit_buttons_caption_tag_asks_the_quit_question(int book, int step)
+    {
+        var host = Enter(book, step, before: () =>
+        {
+            // No first-time help over the stage.
+            Array.Fill(DateManager.Tyuto_Tyori_Chk, 1);
+            DateManager.Tyuto_Kazari_Chk = 1;
+        });
+        host.Step(5);
+        var plate = StageKit.Find("Btn_Cook_Stop").Transform.Find("Plate")!.GameObject;
+        var caption = plate.Transform.Find("Text_67")!.GameObject;
+        Assert.Equal(Language_Other.Language_Gengo.Text(67), caption.GetComponent<Brindlewick.Engine.Text>()!.Value);
+        var below = plate.RectTransform!.WorldBounds;
+        // Below the icon: the tag's lower half.
+        host.Click(new System.Numerics.Vector2(below.Center.X, below.Y + below.Height * 0.25f));
+        host.Step();
+        Assert.True(StageKit.Box_Open());
+        Assert.Equal(Language_Other.Language_Gengo.Text(232), StageKit.Box_Text());
+        StageKit.Answer(host, 0);
+        Assert.False(StageKit.Box_Open());
+    }
+
     [Theory]
     [InlineData(0, 0, false)]
     [InlineData(0, 0, true)]

@@ -107,6 +107,39 @@ public class CasePanelTests
         Assert.Equal(onSale ? "SALE：　37円" : "価格：　75円", shop.PanelText("Nedan/Text").Value);
     }
 
+    // Each question of the panel throws a batch away or spends tickets for good: No and Yes read in the player's language.
+    [Theory]
+    [InlineData("ja-JP", "いいえ", "はい")]
+    [InlineData("en-US", "No", "Yes")]
+    [InlineData("zh-TW", "沒有", "是的")]
+    public void Every_question_of_the_panel_answers_No_then_Yes_in_the_players_language(string language, string no, string yes)
+    {
+        var shop = new ShopScene(() =>
+        {
+            ShopRecords.Case(2, 1);
+            DateManager.ShopCase_Time_Kigen[2] = "";
+        }, language: language);
+        Open(shop, 2);
+        foreach (var (button, row) in new[] { ("Btn_Suteru", 107), ("Btn_Ticket", 8) })
+        {
+            shop.Host.Click(shop.PanelPart("Buttons/" + button));
+            shop.Host.Step();
+            Assert.Equal(Language_Other.Language_Gengo.Text(row), shop.OpenBoxText());
+            Assert.Equal(new[] { no, yes }, shop.OpenBoxCaptions());
+            shop.Answer(0);
+        }
+        DateManager.ShopCase_Time_Kigen[2] = DateManager.Tick_Text_Now();
+        shop.CasePanel.Btn_Exit();
+        Open(shop, 2);
+        shop.Host.Click(shop.PanelPart("Buttons/Btn_SALE"));
+        shop.Host.Step();
+        Assert.Equal(Language_Other.Language_Gengo.Text(106), shop.OpenBoxText());
+        Assert.Equal(new[] { no, yes }, shop.OpenBoxCaptions());
+        // No keeps the batch as it was.
+        shop.Answer(0);
+        Assert.Equal((0, 6), (DateManager.ShopCase_Sale[2], DateManager.ShopCase_Ryouri_Cnt[2]));
+    }
+
     [Fact]
     public void Half_price_once_set_stays_and_a_second_press_of_the_box_does_nothing_more()
     {
@@ -114,7 +147,6 @@ public class CasePanelTests
         Open(shop, 2);
         shop.Host.Click(shop.PanelPart("Buttons/Btn_SALE"));
         Assert.Equal(Language_Other.Language_Gengo[106, 0], shop.OpenBoxText());
-        // The captions stay Japanese in every language.
         shop.Answer(1);
 
         Assert.Equal(1, DateManager.ShopCase_Sale[2]);

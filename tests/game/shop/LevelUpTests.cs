@@ -146,6 +146,34 @@ public class LevelUpTests
         Assert.Equal((2, StoreRules.Book_Owned, 4), (DateManager.My_LevelUP, DateManager.Recipe_Book[0], DateManager.Syokuzai_List[18]));
     }
 
+    // Each level's new ingredients in the order its panels show them: the display order walked as a
+    // sequence of ids (the ingredient store sorts by it instead, which differs at 4, 5, 10, 14, 15, 18 and 19).
+    [Theory]
+    [InlineData(2, 18, 1)]
+    [InlineData(3, 12, 8)]
+    [InlineData(4, 26, 25)]
+    [InlineData(5, 28, 27)]
+    [InlineData(6)]
+    [InlineData(7, 31, 15)]
+    [InlineData(8, 21, 2)]
+    [InlineData(10, 23, 6)]
+    [InlineData(11, 24, 16)]
+    [InlineData(13, 13, 17)]
+    [InlineData(14, 0, 4)]
+    [InlineData(15, 11, 20)]
+    [InlineData(17, 3, 5)]
+    [InlineData(18, 14, 9)]
+    [InlineData(19, 22, 10)]
+    [InlineData(20, 29, 19)]
+    [InlineData(21, 30, 7)]
+    public void A_level_shows_its_new_ingredients_in_display_order(int level, params int[] ids)
+    {
+        var host = Pending(level - 1, level);
+        var shown = Play(host).Select(p => p.What).Where(w => w.StartsWith("S ", StringComparison.Ordinal));
+        Assert.Equal(ids.Select(S), shown);
+        Assert.All(ids, id => Assert.Equal(1, DateManager.Syokuzai_List[id]));
+    }
+
     public static TheoryData<int[], int[], string[]> KiguCases => new()
     {
         // tools owned before, ingredients owned before -> panels of the cake book (tools 0, 3, 0; basics 32, 34, 35, 33, 36)

@@ -60,6 +60,33 @@ public class OrderBoardTests
     }
 
     [Fact]
+    public void After_a_cooked_order_poyon_start_bounces_its_card_once_and_clears_the_courier_flag()
+    {
+        var host = Kitchen_With(() =>
+        {
+            Row(0, DateManager.Kya_State_Open, conditions: (3, 0));
+            Row(1, DateManager.Kya_State_Delivering, conditions: (3, 1));
+        });
+        Generator.Syoki_Set();
+        host.Step(10);
+        Assert.Equal(1f, Card(1).Transform.LocalScale.X);
+        Static_Date_Kaihatu.Haitatu_Start = true;
+        Static_Date_Kaihatu.Cooking_Memo = 1;
+
+        Board.GameObject.SendMessage("poyon_start", null, requireReceiver: true);
+        host.Step(5);
+        Assert.False(Static_Date_Kaihatu.Haitatu_Start);
+        Assert.True(Card(1).Transform.LocalScale.X > 1f);
+        Assert.Equal(1f, Card(0).Transform.LocalScale.X);
+
+        // Without a cooked order it bounces nothing.
+        host.Step(120);
+        Board.GameObject.SendMessage("poyon_start", null, requireReceiver: true);
+        host.Step(5);
+        Assert.Equal(1f, Card(1).Transform.LocalScale.X);
+    }
+
+    [Fact]
     public void A_card_drawn_while_cooking_shows_the_order_open_again()
     {
         Kitchen_With(() => Row(2, DateManager.Kya_State_Cooking, conditions: (3, 2)));

@@ -99,10 +99,10 @@ public class SalesClockTests
         });
         Assert.True(Popup.ActiveSelf);
         int taps = host.Sound!.Played.Count(p => p.Clip == "Se0");
-        // The shop was shown about a second after the popup opened.
-        host.StepSeconds(1.2f);
+        // Its 3 s start when the fader's cover has gone: the time under it does not count.
+        host.StepSeconds(2.9f);
         Assert.True(Popup.ActiveSelf);
-        host.StepSeconds(1.6f);
+        host.StepSeconds(0.2f);
         Assert.False(Popup.ActiveSelf);
         Assert.Equal(taps + 1, host.Sound.Played.Count(p => p.Clip == "Se0"));
 

@@ -182,6 +182,15 @@ internal sealed class ShopScene
         return null;
     }
 
+    public string[] OpenBoxCaptions()
+    {
+        var service = GameObject.FindWithTag("MessageWindow_Mangaer")!;
+        foreach (var t in service.Transform.Children)
+            if (t.GameObject.Name == "MassageWindow" && !t.GameObject.IsDestroyPending)
+                return app_frame.MessageBoxKit.Captions(t.GameObject);
+        return Array.Empty<string>();
+    }
+
     /// <summary>One sale of case t as the sales clock makes it.</summary>
     public void Sell(int t, int money, int points)
     {

@@ -82,7 +82,7 @@ public class DialoguePlayerTests
     [InlineData(0, "あなた")]
     [InlineData(1, "")]
     [InlineData(2, "")]
-    public void The_name_plate_shows_only_for_a_speaker_named_in_the_language(int word, string playerName)
+    public void The_name_plate_stays_in_every_language_empty_for_the_unnamed_player(int word, string playerName)
     {
         var (host, p, _) = InShop();
         DateManager.Word = word;
@@ -90,16 +90,17 @@ public class DialoguePlayerTests
 
         p.Serifu_Set(Starter<EndProbe>().GameObject, Script(1, 26));
         Assert.Equal(playerName, p._text_Name.Value);
-        Assert.Equal(playerName.Length > 0, plate.ActiveSelf);
         UntilArrived(host, p);
+        Assert.True(plate.ActiveInHierarchy);
+        Assert.True(p._text_Name.GameObject.ActiveInHierarchy);
         Tap(host);
         Tap(host);
         UntilClosed(host, p);
 
-        // The next speaker has a name everywhere: the plate is back.
         p.Serifu_Set(Starter<EndProbe>().GameObject, Script(0, 26));
         Assert.Equal(Serifu_Date_Manager.Name0[word], p._text_Name.Value);
-        Assert.True(plate.ActiveSelf);
+        UntilArrived(host, p);
+        Assert.True(plate.ActiveInHierarchy);
     }
 
     [Fact]
