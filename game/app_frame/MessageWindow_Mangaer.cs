@@ -63,9 +63,10 @@ public class MessageWindow_Mangaer : Behaviour
         if (_mesageScript is null) Syoki_Set();
         var ask = new Waiting(mess, obj, moji, btn);
         bool open = _mesageWindow is { IsDestroyed: false };
-        if (open && obj is not null && obj == _targetObj)
+        // The same asker again: its new question takes the place of its old one. A box whose asker is
+        // gone with its scene has no one left to answer: it gives way too.
+        if (open && ((obj is not null && obj == _targetObj) || _targetObj is { IsDestroyed: true }))
         {
-            // The same asker again: its new question takes the place of its old one.
             GameObject.Destroy(_mesageWindow!);
             Show(ask);
             return;

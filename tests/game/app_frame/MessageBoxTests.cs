@@ -250,6 +250,30 @@ public class MessageBoxTests
     }
 
     [Fact]
+    public void An_open_box_whose_asker_went_with_its_scene_gives_way_to_the_next_question()
+    {
+        var kit = new MessageBoxKit();
+        var gone = new GameObject("Gone").AddComponent<BoxReplyProbe>();
+        var next = new GameObject("Next").AddComponent<BoxReplyProbe>();
+        gone.Kit = next.Kit = kit;
+        kit.Service.Window_Set("Message_OK", gone.GameObject, "ひとつめ", new[] { "いいえ", "はい" });
+        kit.Host.Step();
+        var old = kit.OnlyBox();
+        GameObject.Destroy(gone.GameObject);
+        kit.Host.Step();
+
+        // The scene the first asker lived in was left; the same question asked anew is the one answered.
+        kit.Service.Window_Set("Message_OK", next.GameObject, "ふたつめ", new[] { "いいえ", "はい" });
+        kit.Host.Step();
+        Assert.True(old.IsDestroyed);
+        kit.Press(kit.OnlyBox(), 1);
+        kit.Host.Step();
+
+        Assert.Empty(kit.Boxes());
+        Assert.Equal(new[] { 1 }, next.Answers);
+    }
+
+    [Fact]
     public void A_waiting_box_whose_asker_went_with_its_scene_is_not_shown()
     {
         var kit = new MessageBoxKit();
