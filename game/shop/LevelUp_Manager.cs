@@ -94,6 +94,11 @@ public class LevelUp_Manager : Behaviour
     protected override void Update()
     {
         if (_step == Step.None) return;
+        // A stage is played against its clock: a chain still waiting when one starts (a run resumed at
+        // start-up) waits, hidden, for the next hub screen instead of taking the stage's presses.
+        bool stage = GameObject.Engine.Scenes.ActiveSceneName.StartsWith("Cooking_", StringComparison.Ordinal);
+        if (_canvas is not null && _canvas.ActiveSelf == stage) _canvas.SetActive(!stage);
+        if (stage) return;
         // A panel's time runs only while it is seen: under a box or the fader's cover it waits.
         if (_canvas is not null && Screen_Cover.Covered(_canvas)) return;
         // Real time: the chain goes on while a stage's quit question holds the time scale at 0.

@@ -247,4 +247,34 @@ public class PanelsInTurnTests
         Assert.True(GameObject.FindWithTag("Review_Manager")!.GetComponent<Review_Manager>()!._canvas!.ActiveSelf);
         Assert.Empty(Errors(host));
     }
+
+    [Fact]
+    public void A_level_up_waiting_under_the_resume_question_waits_through_the_resumed_stage_and_plays_on_the_next_hub()
+    {
+        var host = InShop(_ =>
+        {
+            DateManager.My_LevelUP = 7;
+            DateManager.My_ShopLV = 8;
+            Static_Date_Kaihatu.Book_Nam = 0;
+            Static_Date_Kaihatu.Cooking_Memo = -1;
+            Static_Date_Kaihatu.Syoki_Set();
+        });
+        for (int f = 0; f < 60 * 30 && Boxes().Count == 0; f++) host.Step();
+        Assert.Equal(Language_Other.Language_Gengo.Text(131), TextOf(Assert.Single(Boxes())));
+        Assert.Equal("LV 8", Shown(LevelUp));
+
+        Press(host, Boxes()[0], 1);
+        string stage = Static_Date_Kaihatu.Stage_Scene(Date_Recipe.Recipe_Note_List[0][0])!;
+        RunUntilShown(host, stage);
+        host.StepSeconds(5);
+        // Hidden over the stage: the press in the middle of the screen is the stage's, not the panels'.
+        Assert.Equal("", Shown(LevelUp));
+        Assert.False(Takes(host, LevelUp._canvas!, Middle));
+        Assert.Equal(8, DateManager.My_LevelUP);
+
+        host.Engine.Scenes.LoadScene("Kitchen");
+        RunUntilShown(host, "Kitchen");
+        Assert.Equal("LV 8", Play(host).Select(x => x.What).First());
+        Assert.Empty(Errors(host));
+    }
 }
