@@ -30,7 +30,7 @@ internal static class Debug_Text
         { "チートとこうこく", "Cheats and ads", "作弊與廣告" },
         { "ログとカウンター", "Logs and counters", "記錄與計數" },
         { "かいわのテスト", "Dialogue test", "對話測試" },
-        { "リストとゲージ", "List and gauges", "清單與量表" },
+        { "リストとゲージ", "Lists and gauges", "清單與進度條" },
         { "うごきのテスト", "Motion test", "動作測試" },
         { "ハンドルを回してあわだてよう。11回で完成。速すぎるとこぼれるよ！", "Turn the handle to whisk. Eleven turns finish it; too fast and the cream spills!", "轉動把手來打發。轉十一圈完成，太快會溢出喔！" },
         { "時間切れ！", "Time up!", "時間到！" },

@@ -146,14 +146,14 @@ public class Language_Other : Component
         { "■", "", "" }, // 17
         { "お店ポイント", "Store point", "商店點數" }, // 18
         { "食材平均評価", "Average rating of ingredients\n", "成分的平均評級" }, // 19
-        { "調理平均評価", "Cooking average rating", "烹飪的平均評級" }, // 20
+        { "調理平均評価", "Cooking average rating", "製作平均評級" }, // 20
         { "注釈", "Annotation", "註釋" }, // 21
         { "食材", "Foodstuff", "食材" }, // 22
-        { "調理", "Cook", "烹飪" }, // 23
+        { "調理", "Cook", "製作" }, // 23
         { "すぐに完成", "Completion immediately", "立即完成" }, // 24
         { "完成", "Completion", "完成" }, // 25
-        { "調理可能", "Cooking possible", "可以烹飪" }, // 26
-        { "調理中", "Cooking currently being cooked", "正在烹飪" }, // 27
+        { "調理可能", "Cooking possible", "可以製作" }, // 26
+        { "調理中", "Cooking currently being cooked", "製作中" }, // 27
         { "受け取る", "receive", "領取" }, // 28
         { "報酬", "Remuneration", "報酬" }, // 29
         { "ボーナス", "Bonus", "獎金" }, // 30
@@ -183,7 +183,7 @@ public class Language_Other : Component
         { "インテリア", "interior", "室內裝潢" }, // 54
         { "農家", "Farmers", "農家" }, // 55
         { "購入する", "To purchase", "購買" }, // 56
-        { "LV:", "LV:", "LV:" }, // 57
+        { "LV：", "LV:", "LV：" }, // 57
         { "どの料理を作りますか？", "Which cooking do you cook?", "要做哪一道料理？" }, // 58
         { "食材を選んでください", "Please select ingredients", "請選擇食材" }, // 59
         { "調理を頼む", "Ask cooking", "問做飯" }, // 60
@@ -217,7 +217,7 @@ public class Language_Other : Component
         { "所持枚数", "Possession number", "佔有號碼" }, // 88
         { "獲得", "Acquisition", "獲得" }, // 89
         { "必要枚数", "Required number", "所需數量" }, // 90
-        { "調理を中止してもとのメニューに戻りますか？", "Cancel cooking and return to the original menu?", "要取消烹飪並返回原來的菜單嗎？" }, // 91
+        { "調理を中止してもとのメニューに戻りますか？", "Cancel cooking and return to the original menu?", "要中止製作並返回原來的選單嗎？" }, // 91
         { "ひっくり返す", "turn over", "翻過來" }, // 92
         { "完成", "Completion", "完成" }, // 93
         { "", "", "" }, // 94
@@ -247,7 +247,7 @@ public class Language_Other : Component
         { "季節：", "Season:", "季節：" }, // 118
         { "味：", "Taste:", "味道：" }, // 119
         { "食材平均レベル：", "Foodstuff average level:", "食材平均等級：" }, // 120
-        { "調理平均レベル：", "Cooking average level:", "烹飪平均等級：" }, // 121
+        { "調理平均レベル：", "Cooking average level:", "製作平均等級：" }, // 121
         { "ぬき型：", "Rack type:", "機架類型：" }, // 122
         { "以上", "that's all", "以上" }, // 123
         { "配達を\n完了させる", "Complete\ndelivery", "完成交付" }, // 124
@@ -260,10 +260,10 @@ public class Language_Other : Component
         { "前回調理が完了しないまま終了しています。\n続きからはじめますか？", "It is finished without cooking last time being completed.\nWill you start from the continuation?", "上次沒有完成烹飪就完成了。\n你會從延續開始嗎？" }, // 131
         { "食用色素：", "Food coloring:", "食用色素：" }, // 132
         { "チョコ：", "Chocolate:", "巧克力：" }, // 133
-        { "種類：", "Type:", "種類：" }, // 134
+        { "種類：", "Type:", "分類：" }, // 134
         { "配達結果", "Delivery result", "配送結果" }, // 135
         { "【　報酬　】", "【Remuneration】", "【　報酬　】" }, // 136
-        { "商品代", "commodity fee", "貨物成本" }, // 137
+        { "商品代", "commodity fee", "商品收入" }, // 137
         { "お急ぎ注文ボーナス", "Rush orders bonus", "急件訂單獎金" }, // 138
         { "お店ポイント", "Store point", "商店點數" }, // 139
         { "全条件達成ボーナス", "All conditions achievement bonus", "全部條件達成獎金" }, // 140
@@ -284,7 +284,7 @@ public class Language_Other : Component
         { "すべて", "all", "全部" }, // 155
         { "レベルアップ可能", "Level up available", "可以升級" }, // 156
         { "最大レベル", "Max level", "最高等級" }, // 157
-        { "賞味期限", "Expiration date", "保質期" }, // 158
+        { "賞味期限", "Expiration date", "到期日期" }, // 158
         { "残り　", "remaining", "其餘的" }, // 159
         { "お店の棚の空がありません。", "There is no sky in the shop 's shelf.", "商店的貨架上沒有天空。" }, // 160
         { "チケット", "Ticket", "車票" }, // 161
@@ -319,7 +319,7 @@ public class Language_Other : Component
         { "チョコクリーム用のチョコを１つ選択してください。", "Please choose one chocolate for chocolate cream.", "請選擇一種巧克力奶油。" }, // 190
         { "やり直し", "Redoing", "重做" }, // 191
         { "飾り付け食材を1つ以上使用してください。", "Please use at least one decorative ingredient.", "請至少使用一種裝飾材料。" }, // 192
-        { "調理するにはおにぎりが", "Rice balls to cook", "烹飪需要" }, // 193
+        { "調理するにはおにぎりが", "Rice balls to cook", "製作需要" }, // 193
         { "依頼を受けるにはおにぎりが", "To receive a request rice balls", "接受訂單需要" }, // 194
         { "必要です。", "Is required.", "飯糰。" }, // 195
         { "個すぐに回復しますか？", "Want to win one?", "個飯糰，要使用嗎？" }, // 196
@@ -338,7 +338,7 @@ public class Language_Other : Component
         { "移動", "Move", "運動" }, // 209
         { "回転", "Rotation", "迴轉" }, // 210
         { "平均評価", "Average rating", "平均評級" }, // 211
-        { "調理評価", "Cooking evaluation", "烹飪評價" }, // 212
+        { "調理評価", "Cooking evaluation", "製作評價" }, // 212
         { "変更", "Change", "變更" }, // 213
         { "自動", "Automatic", "自動" }, // 214
         { "ななめ", "A lick", "舔" }, // 215
@@ -348,7 +348,7 @@ public class Language_Other : Component
         { "ストップ", "Stop", "停止" }, // 219
         { "たぬき", "Raccoon", "狸貓" }, // 220
         { "依頼メモ", "Request memo", "訂單備忘錄" }, // 221
-        { "【　調理工程　】", "【Cooking process】", "【　烹飪過程　】" }, // 222
+        { "【　調理工程　】", "【Cooking process】", "【　製作過程　】" }, // 222
         { "また今度", "next time", "下次再說" }, // 223
         { "レビューする", "Review\n", "審查" }, // 224
         { "今後の励みになるので\n是非レビューをお願いします！", "Please be sure to review it as \nit will encourage your future", "請務必審查它，\n因為它會鼓勵你的未來" }, // 225

@@ -8,7 +8,7 @@ public static class Kitchen_Text
 
     public static readonly Trilingual_Table Language_Kitchen = new(new string[,]
     {
-        { "注文がなくなっていたため、調理を終了しました。", "That order is no longer there, so the cooking has ended.", "該訂單已不存在，烹飪已結束。" }, // 0
+        { "注文がなくなっていたため、調理を終了しました。", "That order is no longer there, so the cooking has ended.", "這筆訂單已經不在了，因此製作已結束。" }, // 0
     });
 
     public static string Text(int row) => Language_Kitchen.Text(row);

@@ -140,7 +140,8 @@ public class TextController : Behaviour
         if (_bood_move || !_move) return;
         float now = Now;
         float fraction = timeUntilDisplay > 0 ? Math.Clamp((now - timeElapsed) / timeUntilDisplay, 0f, 1f) : 1f;
-        int n = (int)(fraction * currentText.Length);
+        // A thousandth of a character of slack: the clock's float rounding must not hold back one that is due.
+        int n = Math.Min(currentText.Length, (int)(fraction * currentText.Length + 1e-3f));
         if (n != lastUpdateCharacter)
         {
             if (_text_Serifu is not null) _text_Serifu.VisibleCharacters = n;

@@ -5,7 +5,7 @@ using Brindlewick.Game;
 
 namespace Brindlewick.Desktop.Tests;
 
-/// <summary>Every dialogue text against the real fonts: each character has a glyph in its language's font, and each line fits its bubble.</summary>
+/// <summary>Every dialogue text against the real fonts: each character (and each of the text tables') has a glyph in its language's font, and each line fits its bubble.</summary>
 [Collection(LogCollection.Name)]
 public class DialogueFontTests
 {
@@ -26,7 +26,7 @@ public class DialogueFontTests
     }
 
     [Fact]
-    public void Every_dialogue_character_has_a_glyph_in_its_languages_font()
+    public void Every_dialogue_and_table_character_has_a_glyph_in_its_languages_font()
     {
         var maps = new Dictionary<FontFace, HashSet<int>>
         {
@@ -36,10 +36,18 @@ public class DialogueFontTests
         Assert.True(maps[FontFace.Japanese].Count > 5000 && maps[FontFace.TraditionalChinese].Count > 5000, "the fonts' character maps were not read");
         var names = new[] { Serifu_Date_Manager.Name0, Serifu_Date_Manager.Name1 }
             .SelectMany(e => Enumerable.Range(0, 3).Select(lang => ("name plate", lang, e[lang])));
+        // The screens' texts draw in the same faces.
+        var tables = typeof(Trilingual_Table).Assembly.GetTypes()
+            .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)
+                .Where(f => f.FieldType == typeof(Trilingual_Table) && !t.ContainsGenericParameters)
+                .Select(f => ($"{t.Name}.{f.Name}", (Trilingual_Table)f.GetValue(null)!)))
+            .SelectMany(e => Enumerable.Range(0, e.Item2.Rows).SelectMany(r => Enumerable.Range(0, 3).Select(lang => ($"{e.Item1} row {r}", lang, e.Item2[r, lang]))))
+            .ToList();
+        Assert.Contains(tables, t => t.Item1.StartsWith("Language_Other.Language_Gengo", StringComparison.Ordinal));
         var missing = new List<string>();
-        foreach (var (what, lang, text) in Texts().Concat(names))
+        foreach (var (what, lang, text) in Texts().Concat(names).Concat(tables))
             foreach (char c in text)
-                if (!maps[FaceOf(lang)].Contains(c))
+                if (c != '\n' && !maps[FaceOf(lang)].Contains(c))
                     missing.Add($"{what} [{lang}]: U+{(int)c:X4} '{c}' not in {FileOf(FaceOf(lang))}");
         Assert.True(missing.Count == 0, string.Join("\n", missing.Distinct()));
     }

@@ -126,7 +126,7 @@ public class TextTableTests
         // The stamina refill offer.
         Assert.Equal("調理するにはおにぎりが2個必要です。\nチケット2枚でおにぎりを2個すぐに回復しますか？",
             g[193, 0] + 2 + g[45, 0] + g[195, 0] + "\n" + g[161, 0] + 2 + g[162, 0] + 2 + g[196, 0]);
-        Assert.Equal("烹飪需要2個飯糰。\n車票2張可立即恢復2個飯糰，要使用嗎？",
+        Assert.Equal("製作需要2個飯糰。\n車票2張可立即恢復2個飯糰，要使用嗎？",
             g[193, 2] + 2 + g[45, 2] + g[195, 2] + "\n" + g[161, 2] + 2 + g[162, 2] + 2 + g[196, 2]);
         // An order condition row.
         Assert.Equal("食材平均レベル：1.5以上", g[120, 0] + "1.5" + g[123, 0]);

@@ -111,7 +111,7 @@ public class KitchenHubTests
     [Theory]
     [InlineData(0, -1, 1, "調理するにはおにぎりが2個必要です。\nチケット1枚でおにぎりを1個すぐに回復しますか？")]
     [InlineData(1, -1, 0, "Rice balls to cook2countIs required.\nTicket2Using onigiri immediately after rice ball2Want to win one?")]
-    [InlineData(2, -1, 1, "烹飪需要2個飯糰。\n車票1張可立即恢復1個飯糰，要使用嗎？")]
+    [InlineData(2, -1, 1, "製作需要2個飯糰。\n車票1張可立即恢復1個飯糰，要使用嗎？")]
     [InlineData(1, 0, 0, "To receive a request rice balls1countIs required.\nTicket1Using onigiri immediately after rice ball1Want to win one?")]
     [InlineData(0, 2, 0, "依頼を受けるにはおにぎりが1個必要です。\nチケット1枚でおにぎりを1個すぐに回復しますか？")]
     public void The_refill_offer_names_the_cost_the_tickets_and_the_points_in_the_current_language(int word, int memo, int stamina, string text)

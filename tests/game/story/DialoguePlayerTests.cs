@@ -223,6 +223,35 @@ public class DialoguePlayerTests
         Assert.False(p._move);
     }
 
+    // Each character shows on the frame it falls due, whatever the line's length and the clock's value, and
+    // the whole line on the frame its time ends: float rounding of the clock holds none back.
+    [Fact]
+    public void Every_line_shows_each_character_when_due_and_whole_at_its_end_time()
+    {
+        var (host, p, clock) = InShop();
+        var starter = Starter<EndProbe>();
+        p.Serifu_Set(starter.GameObject, Serifu_Date_Manager.My_List_7);
+        UntilArrived(host, p);
+        var late = new List<string>();
+        foreach (int line in Serifu_Date_Manager.Scripts.Values.SelectMany(s => s.Serifu).Distinct().Order())
+            for (int lang = 0; lang < 3; lang++)
+            {
+                DateManager.Word = lang;
+                clock.Advance(1.3f);
+                p.Serifu_Set(starter.GameObject, Script(0, line));
+                float start = p.timeElapsed;
+                int length = Bubble(p).Value.Length;
+                foreach (int due in new[] { 1, length / 2, length - 1, length })
+                {
+                    clock.Now = start + due * p.intervalForCharacterDisplay;
+                    host.Step();
+                    int shown = Bubble(p).VisibleCharacters < 0 ? length : Bubble(p).VisibleCharacters;
+                    if (shown < due) late.Add($"line {line} [{lang}]: {shown} of {length} shown when {due} are due");
+                }
+            }
+        Assert.True(late.Count == 0, string.Join("\n", late));
+    }
+
     [Fact]
     public void A_line_of_no_time_shows_whole_at_once()
     {
