@@ -173,6 +173,18 @@ public class Static_Date_Kaihatu : Behaviour
 
     public static int[] color_set(Color32 c) => new int[] { c.r, c.g, c.b, c.a };
 
+    // The save writes a colour's channels through this one array: the game writes its state every few frames.
+    private static readonly int[] Color_Saved = new int[4];
+
+    private static int[] Color_Channels(Color32 c)
+    {
+        Color_Saved[0] = c.r;
+        Color_Saved[1] = c.g;
+        Color_Saved[2] = c.b;
+        Color_Saved[3] = c.a;
+        return Color_Saved;
+    }
+
     /// <summary>The colour of four stored channels, each taken to its low 8 bits.</summary>
     public static Color32 color_modosu(int[] clr) =>
         new((byte)(clr[0] & 0xFF), (byte)(clr[1] & 0xFF), (byte)(clr[2] & 0xFF), (byte)(clr[3] & 0xFF));
@@ -208,7 +220,7 @@ public class Static_Date_Kaihatu : Behaviour
         {
             case 0:
                 Prefs.SetInt("Item0_Kata", Item0_Kata);
-                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item0_Color", color_set(Item0_Color));
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item0_Color", Color_Channels(Item0_Color));
                 break;
             case 1:
                 Mirrowen_DateSaveLoad.Save_Int_1jigen("Item1_Cream", Item1_Cream);
@@ -221,7 +233,7 @@ public class Static_Date_Kaihatu : Behaviour
                 break;
             case 3:
                 Prefs.SetInt("Item3_Kata", Item3_Kata);
-                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item3_Color", color_set(Item3_Color));
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item3_Color", Color_Channels(Item3_Color));
                 Mirrowen_DateSaveLoad.Save_Int_1jigen("Item3_Choco", Item3_Choco);
                 break;
             case 4:
