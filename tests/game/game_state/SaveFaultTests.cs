@@ -166,4 +166,41 @@ public class SaveFaultTests
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(-1)]
+    [InlineData(7)]
+    [InlineData(null)]
+    public void A_save_flag_out_of_range_is_damage_the_game_in_the_file_is_kept_aside_never_written_over(int? flag)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "brindlewick-flag-" + Guid.NewGuid().ToString("N"));
+        string path = Path.Combine(folder, "save.dat");
+        try
+        {
+            var file = new FileKeyValueStore(path);
+            if (flag is int f) file.SetInt("flg", f);
+            file.SetInt("My_Money", 5000);
+            file.SetInt("My_ShopLV", 12);
+            file.Save();
+            var bytes = File.ReadAllBytes(path);
+
+            var host = GameHostFixture.StartGame(new FileKeyValueStore(path));
+            Assert.True(host.StepUntil(() => DateManager.LoadCheck, 10));
+            host.Close();
+
+            Assert.Single(host.LogLines!.Lines, l => l.Level == LogLevel.Warning && l.Message.StartsWith("Save: flg ", StringComparison.Ordinal));
+            var aside = Assert.Single(Directory.GetFiles(folder, "save.dat.damaged-*"));
+            Assert.Equal(bytes, File.ReadAllBytes(aside));
+            // The new game is saved beside it; neither it nor its backup took the place of the kept file.
+            Assert.Equal(1, new FileKeyValueStore(path).GetInt("flg"));
+            Assert.Equal(0, new FileKeyValueStore(path).GetInt("My_Money"));
+            Assert.NotEqual(5000, new FileKeyValueStore(path + ".bak").GetInt("My_Money"));
+            host.Engine.DestroyAll();
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
 }
