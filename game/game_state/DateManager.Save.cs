@@ -85,13 +85,15 @@ public partial class DateManager
         {
             for (int k = 0; k < my_obj_cnt[c]; k++)
             {
-                float x = SaveReads.Float(Kazari_Key(dateSyu, c, "Obj_", k, "_X"));
-                float y = SaveReads.Float(Kazari_Key(dateSyu, c, "Obj_", k, "_Y"));
-                float z = SaveReads.Float(Kazari_Key(dateSyu, c, "Obj_", k, "_Z"));
+                var keys = Kazari_Keys(dateSyu, c, k);
+                float x = SaveReads.Finite(keys[0], SaveReads.Float(keys[0]));
+                float y = SaveReads.Finite(keys[1], SaveReads.Float(keys[1]));
+                float z = SaveReads.Finite(keys[2], SaveReads.Float(keys[2]));
                 my_obj_XYZ[c].Add(new Vector3(x, y, z));
-                my_Syu[c].Add(SaveReads.Int(Kazari_Key(dateSyu, c, "Syu_", k)));
-                my_Zai[c].Add(SaveReads.Int(Kazari_Key(dateSyu, c, "Zai_", k)));
-                my_Kakudo[c].Add(SaveReads.Int(Kazari_Key(dateSyu, c, "Kak_", k)));
+                // A piece is a cream blob or an ingredient (-1: plain cream), turned in one of sixteen steps.
+                my_Syu[c].Add(SaveReads.InRange(keys[3], SaveReads.Int(keys[3]), 0, 1, 0));
+                my_Zai[c].Add(SaveReads.InRange(keys[4], SaveReads.Int(keys[4]), -1, Syokuzai_List_Max - 1, -1));
+                my_Kakudo[c].Add(SaveReads.InRange(keys[5], SaveReads.Int(keys[5]), 0, 15, 0));
             }
         }
     }

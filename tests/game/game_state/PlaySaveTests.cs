@@ -130,16 +130,16 @@ public class PlaySaveTests
         var host = InShop(_ =>
         {
             ShopRecords.Case(0, 0);
-            DateManager.ShopCase_Ryouri_Cnt[0] = 60;
+            DateManager.ShopCase_Ryouri_Cnt[0] = 20;
             DateManager.ShopCase_Sale[0] = 1;
             DateManager.ShopCase_Cnt = 3;
             DateManager.Shop_Time = "";
         });
-        // Sold live for three minutes: at 10 s a piece on sale, about eighteen pieces.
-        host.StepSeconds(180);
+        // Sold live for two minutes: at 10 s a piece on sale, about twelve pieces.
+        host.StepSeconds(120);
         int pieces = DateManager.ShopCase_Ryouri_Cnt[0];
         int money = DateManager.My_Money;
-        Assert.InRange(pieces, 40, 50);
+        Assert.InRange(pieces, 6, 10);
         host.StepSeconds(0.5f);
         Assert.Equal(pieces, DateManager.ShopCase_Ryouri_Cnt[0]);
 
