@@ -55,6 +55,28 @@ public sealed class FileKeyValueStore : KeyValueTableStore
         Load();
     }
 
+    /// <summary>
+    /// The int under <paramref name="key"/> in the save at <paramref name="path"/>, or in its backup when the save
+    /// does not read; null when neither holds one. Reads only, changes no file and logs nothing: for a look at the
+    /// save by a process that must not take it over.
+    /// </summary>
+    public static int? PeekInt(string path, string key)
+    {
+        foreach (string file in new[] { path, path + ".bak" })
+        {
+            try
+            {
+                if (RegularFile.TryRead(file, MaxFileBytes, out var bytes, out _)
+                    && SaveFileFormat.TryRead(bytes, out var table, out _, new List<string>()))
+                    return table.TypeOf(key) == StoredType.Int ? table.GetInt(key, 0) : null;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+            }
+        }
+        return null;
+    }
+
     /// <summary>A file larger than this is no save of the game's (its saves stay well under a megabyte).</summary>
     internal const long MaxFileBytes = 16L * 1024 * 1024;
 

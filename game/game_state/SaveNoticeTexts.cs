@@ -14,6 +14,13 @@ public static class SaveNoticeTexts
     public const int BackupFailed = 4;
     public const int FolderInUse = 5;
 
+    /// <summary>
+    /// The text language of a notice shown before the game state has loaded: the one the save holds once the player
+    /// has one (<paramref name="myLanguage"/> 1), else the system's.
+    /// </summary>
+    public static int Notice_Word(int? myLanguage, int? word, string? systemLanguage) =>
+        myLanguage == 1 && word is >= 0 and <= 2 ? word.Value : DateManager.Language_Word(systemLanguage);
+
     public static readonly Trilingual_Table Table = new(new string[,]
     {
         {
