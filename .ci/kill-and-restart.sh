@@ -13,7 +13,7 @@ data="$work/data"
 mkdir -p "$data"
 game=""
 # A game left running by a failed check is ended by its id.
-trap '[ -n "$game" ] && kill -9 "$game" 2>/dev/null; true' EXIT
+trap 'if [ -n "$game" ]; then kill -9 "$game" 2>/dev/null || true; fi' EXIT
 fail() { echo "FAIL: $*"; echo "-- the data folder:"; ls -la "$data"; for l in "$work"/*.log; do echo "-- $l"; cat "$l"; done; exit 1; }
 
 # Local time in .NET ticks, as the save's instants are written.

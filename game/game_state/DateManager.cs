@@ -269,6 +269,8 @@ public partial class DateManager : Behaviour
     {
         int stored = SaveReads.Int("flg");
         if (stored == 1) return 1;
+        // Text or a float there is reported (and the file kept aside) by the read itself.
+        if (Prefs.TypeOf("flg") is not (StoredType.None or StoredType.Int)) return 0;
         if (stored != 0 || Holds_A_Game())
         {
             string what = stored != 0 ? $"flg is {stored}, where 1 marks a save" : "flg is missing but the save holds a game";

@@ -35,7 +35,7 @@ public static class SaveNoticeTexts
         },
         { "OK", "OK", "確定" },
         {
-            "進行状況を保存できませんでした。データフォルダに書き込めるか、ディスクの空きがあるかを確かめてください。保存はこのまま試し続けます。",
+            "進行状況を保存できませんでした。データフォルダに書き込めるか、ディスクの空きがあるかを確かめてください。引き続き保存を試みます。",
             "Your progress could not be saved. Check that the data folder can be written to and that the disk has free space. The game keeps trying.",
             "無法儲存遊戲進度。請確認資料夾可以寫入，且磁碟仍有可用空間。遊戲會持續嘗試儲存。",
         },
