@@ -5,6 +5,7 @@
 #    once a live sale has reached the disk; started again, the sales are there.
 # 2. While it plays, a second start on the same folder says so and exits with status 3 within seconds.
 # 3. The restarted game gets SIGHUP: it closes as SIGTERM closes it, saving, with status 0.
+# 4. Where Xvfb is at hand, the display the game runs on goes away: it closes the same way.
 # Runs under the same display as the smoke run (offscreen or Xvfb); SDL_VIDEODRIVER etc. come from the caller.
 set -euo pipefail
 exe=$1
@@ -12,8 +13,9 @@ work=$2
 data="$work/data"
 mkdir -p "$data"
 game=""
-# A game left running by a failed check is ended by its id.
-trap 'if [ -n "$game" ]; then kill -9 "$game" 2>/dev/null || true; fi' EXIT
+xvfb=""
+# A game or X server left running by a failed check is ended by its id.
+trap 'for p in $game $xvfb; do kill -9 "$p" 2>/dev/null || true; done' EXIT
 fail() { echo "FAIL: $*"; echo "-- the data folder:"; ls -la "$data"; for l in "$work"/*.log; do echo "-- $l"; cat "$l"; done; exit 1; }
 
 # Local time in .NET ticks, as the save's instants are written.
@@ -76,6 +78,7 @@ until_true 20 sold_live || fail "no live sale reached the disk"
 kill -0 "$game" 2>/dev/null || fail "the game stopped by itself"
 kill -9 "$game"
 wait "$game" 2>/dev/null || true
+game=""
 paid=$(money)
 stock=$(pieces)
 [ "$paid" -gt "$away" ] || fail "the live sale's money ($paid, after $away) was not saved with it"
@@ -90,10 +93,37 @@ set +e
 until_true 10 bash -c "! kill -0 $game 2>/dev/null"
 wait "$game"
 rc=$?
+game=""
 set -e
 [ "$rc" = 0 ] || fail "SIGHUP: the game exited with $rc, not 0 as after SIGTERM"
 whole || fail "the save is not whole after SIGHUP"
 [ "$(money)" -ge "$paid" ] || fail "after the restart the money is $(money), the killed game had saved $paid"
 [ "$(pieces)" -le "$stock" ] || fail "after the restart the cases hold $(pieces) pieces, the killed game had left $stock"
+
+# 4. Where an X server can be started: the display going away closes the game as SIGTERM does, with its save.
+display=""
+if command -v Xvfb >/dev/null; then
+    Xvfb -displayfd 3 -screen 0 800x1200x24 -nolisten tcp 3>"$work/display" >"$work/xvfb.out" 2>&1 &
+    xvfb=$!
+    until_true 10 test -s "$work/display" || fail "Xvfb did not start"
+    display=":$(cat "$work/display")"
+    DISPLAY=$display SDL_VIDEODRIVER=x11 "$exe" --data-dir "$data" >"$work/display.log" 2>&1 &
+    game=$!
+    sleep 3
+    kill "$xvfb"
+    wait "$xvfb" 2>/dev/null || true
+    xvfb=""
+    set +e
+    until_true 10 bash -c "! kill -0 $game 2>/dev/null"
+    wait "$game"
+    rc=$?
+    game=""
+    set -e
+    [ "$rc" = 0 ] || fail "the display going away: the game exited with $rc, not 0 as after SIGTERM"
+    grep -q "display went away" "$work/display.log" || fail "the game did not close through its own handler"
+    whole || fail "the save is not whole after the display went away"
+    [ "$(money)" -ge "$paid" ] || fail "after the display went away the money is $(money), not $paid or more"
+fi
+
 if grep -nE '\[Error\]|Unhandled exception|[A-Za-z]+Exception\b' "$work"/*.log; then fail "an error in a log (lines above)"; fi
-echo "killed after a sale ($paid saved), restarted with it; a second start gave up in $took s; SIGHUP saved"
+echo "killed after a sale ($paid saved), restarted with it; a second start gave up in $took s; SIGHUP saved${display:+; the display $display went away and the game closed with its save}"
