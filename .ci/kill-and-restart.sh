@@ -87,7 +87,7 @@ whole || fail "the save is not whole after SIGKILL"
 # 3. Started again, the sales are there; a closed terminal (SIGHUP) closes it with its save.
 "$exe" --data-dir "$data" --fixed-step >"$work/again.log" 2>&1 &
 game=$!
-sleep 2
+sleep 1.5
 kill -HUP "$game"
 set +e
 until_true 10 bash -c "! kill -0 $game 2>/dev/null"
@@ -109,7 +109,7 @@ if command -v Xvfb >/dev/null; then
     display=":$(cat "$work/display")"
     DISPLAY=$display SDL_VIDEODRIVER=x11 "$exe" --data-dir "$data" >"$work/display.log" 2>&1 &
     game=$!
-    sleep 3
+    sleep 2
     kill "$xvfb"
     wait "$xvfb" 2>/dev/null || true
     xvfb=""
