@@ -58,10 +58,26 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
 
     private static string FontFolder => Path.Combine(AppContext.BaseDirectory, "assets", "Resources", "Font");
 
-    public BrindlewickGame(Options options, Stopwatch sinceStart)
+    // The second start on a folder in use: how long it says so before it closes.
+    private const double InUseNoticeSeconds = 4;
+
+    private readonly string? _dataFolder;
+    private readonly string? _inUseNotice;
+
+    /// <summary>
+    /// The folder the save lives in: --data-dir, else the player's; a debug run keeps its data apart from the
+    /// player's save unless --data-dir names one.
+    /// </summary>
+    public static string DataFolder(Options options) => Path.GetFullPath(options.DataDir ??
+        (options.Debug ? Brindlewick.Game.DebugRun.DataFolder(DataPaths.DefaultDataFolder()) : DataPaths.DefaultDataFolder()));
+
+    /// <summary>A game on <paramref name="dataFolder"/>; with <paramref name="inUseNotice"/>, only that text, for a few seconds.</summary>
+    public BrindlewickGame(Options options, Stopwatch sinceStart, string? dataFolder = null, string? inUseNotice = null)
     {
         _options = options;
         _sinceStart = sinceStart;
+        _dataFolder = dataFolder;
+        _inUseNotice = inUseNotice;
         // Reading the fonts (megabytes) and opening the sound device overlap with opening the window.
         _fontsLoading = Task.Run(() => FontLibrary.Load(FontFolder));
         _audioOpening = Task.Run(AudioBackends.Create);
@@ -111,10 +127,9 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
     {
         var exeDir = AppContext.BaseDirectory;
         var assets = Path.Combine(exeDir, "assets");
-        // A debug run never touches the player's save: its data lives apart unless --data-dir names a folder.
-        var dataDir = Path.GetFullPath(_options.DataDir ??
-            (_options.Debug ? Brindlewick.Game.DebugRun.DataFolder(DataPaths.DefaultDataFolder()) : DataPaths.DefaultDataFolder()));
-        if (!DataPaths.EnsureFolder(dataDir)) Log.Warning($"Could not make the data folder {dataDir}; the game may not save");
+        var dataDir = _dataFolder ?? DataFolder(_options);
+        // The notice of a folder in use touches nothing: no folder, no save.
+        if (_inUseNotice is null && !DataPaths.EnsureFolder(dataDir)) Log.Warning($"Could not make the data folder {dataDir}; the game may not save");
 
         _fonts = _fontsLoading.GetAwaiter().GetResult();
         _renderer = new CanvasRenderer(GraphicsDevice, _fonts);
@@ -128,7 +143,7 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
             System = new SystemInfo(_options.Language ?? Locale.SystemLanguageTag(), dataDir),
             Links = new XdgLinkOpener(),
             Capture = _capture,
-            Store = new FileKeyValueStore(Path.Combine(dataDir, DataPaths.SaveFileName)),
+            Store = _inUseNotice is null ? new FileKeyValueStore(Path.Combine(dataDir, DataPaths.SaveFileName)) : new MemoryKeyValueStore(),
             Log = Log.Sink,
             Audio = _audioOpening.GetAwaiter().GetResult(),
             TextMeasurer = _fonts,
@@ -154,10 +169,57 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
             Log.Warning($"No input-method composition, and the mouse is polled: {e.Message}");
         }
 
-        if (OnLoaded is not null) OnLoaded(this);
+        WatchDisplayLoss();
+        if (_inUseNotice is not null) Show_In_Use_Notice(_inUseNotice);
+        else if (OnLoaded is not null) OnLoaded(this);
         else LoadStartScene(services.SceneCatalog);
         _lastTicks = Stopwatch.GetTimestamp();
     }
+
+    // On X, losing the display closes the game the way a polite kill does (it saves), instead of Xlib ending it.
+    private void WatchDisplayLoss()
+    {
+        try
+        {
+            if (Sdl.CurrentVideoDriver() != "x11") return;
+            X11.WatchDisplayLoss(() =>
+            {
+                // Nothing more can be drawn: the screenshot asked for is not written, and says so in the status.
+                _screenshotTried = true;
+                if (_options.Screenshot is not null) ScreenshotWritten = false;
+                RaiseQuit();
+                return StartFailed || !ScreenshotWritten ? 1 : 0;
+            });
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Warning($"A lost display will end the game without its close save: {e.Message}");
+        }
+    }
+
+    private long _noticeShownAt;
+
+    // The one screen of a second start on a folder in use: what happened, in the game's language, then it closes.
+    private void Show_In_Use_Notice(string text)
+    {
+        var canvas = new GameObject("Canvas", rect: true);
+        canvas.AddComponent<Canvas>();
+        var back = new GameObject("Back", rect: true, canvas.Transform);
+        back.RectTransform!.Stretch();
+        back.AddComponent<Image>().Color = new Brindlewick.Engine.Color(1f, 0.96f, 0.88f, 1f);
+        var words = new GameObject("Text", rect: true, canvas.Transform);
+        words.RectTransform!.SetSize(560, 700);
+        var t = words.AddComponent<Text>();
+        t.FontSize = 34;
+        t.LineSpacing = 1.2f;
+        t.Alignment = TextAnchor.MiddleCenter;
+        t.Color = new Brindlewick.Engine.Color(0.35f, 0.22f, 0.15f, 1f);
+        t.Value = text;
+        _noticeShownAt = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>True for a second start on a folder in use: the run showed only that and fails.</summary>
+    public bool ShowedInUseNotice => _inUseNotice is not null;
 
     private void LoadStartScene(SceneCatalog catalog)
     {
@@ -182,6 +244,11 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
         if (_engine is null || _closing) return;
         _engine.MakeCurrent();
         if (_signalled)
+        {
+            Close();
+            return;
+        }
+        if (_inUseNotice is not null && Stopwatch.GetElapsedTime(_noticeShownAt).TotalSeconds >= InUseNoticeSeconds)
         {
             Close();
             return;
@@ -321,7 +388,7 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
     // Once, at the end: by --frames, a signal, the game's own quit or the window's close button.
     private void WriteScreenshot()
     {
-        if (_screenshotTried || _options.Screenshot is not string shot) return;
+        if (_screenshotTried || _inUseNotice is not null || _options.Screenshot is not string shot) return;
         _screenshotTried = true;
         try
         {

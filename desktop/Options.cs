@@ -39,6 +39,13 @@ internal sealed class Options
     /// <summary>The benchmark's shop floor, started by --bench in a process of its own.</summary>
     public bool BenchShop { get; private set; }
 
+    /// <summary>The same options in another language (a culture name, as <see cref="LanguageTagOf"/> gives).</summary>
+    public Options WithLanguage(string tag)
+    {
+        Language = tag;
+        return this;
+    }
+
     /// <summary>Maps a --lang value to the culture name the game reads.</summary>
     public static string? LanguageTagOf(string lang) => lang switch
     {

@@ -38,3 +38,15 @@ internal sealed class DeferredScreenCapture : IScreenCapture
         _pending.Clear();
     }
 }
+
+/// <summary>Where a screenshot may be written: a new file, or in place of a regular file; never through a link, over a device or a folder.</summary>
+internal static class ScreenshotFile
+{
+    /// <summary>Throws <see cref="IOException"/> when <paramref name="path"/> names anything but nothing or a regular file.</summary>
+    public static void Check(string path)
+    {
+        var kind = RegularFile.KindOf(path, followLinks: false);
+        if (kind is not (FileKind.Missing or FileKind.Regular))
+            throw new IOException($"{path} is {RegularFile.Describe(kind)}; a screenshot replaces only a regular file");
+    }
+}

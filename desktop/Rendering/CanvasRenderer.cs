@@ -301,9 +301,13 @@ internal sealed class CanvasRenderer : IRenderer, IFontStashRenderer2, IDisposab
     /// <summary>Atlas pages made so far.</summary>
     public int AtlasPages => _atlas.Pages;
 
-    /// <summary>Writes the canvas as it was last drawn to a PNG file.</summary>
+    /// <summary>
+    /// Writes the canvas as it was last drawn to a PNG file, in place of a regular file only: a link, a device or a
+    /// folder at the path is an error, and stays as it is.
+    /// </summary>
     public void SaveCanvasPng(string path)
     {
+        Platform.ScreenshotFile.Check(path);
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         try
@@ -314,9 +318,17 @@ internal sealed class CanvasRenderer : IRenderer, IFontStashRenderer2, IDisposab
         {
             // Without SDL's GL entry points the read-back below is all there is.
         }
-        var tmp = path + ".tmp";
-        using (var f = File.Create(tmp)) Target.SaveAsPng(f, CanvasWidth, CanvasHeight);
-        File.Move(tmp, path, overwrite: true);
+        // A name of its own, made new: whatever already lies at some other name is never opened or followed.
+        var tmp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        try
+        {
+            using (var f = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write)) Target.SaveAsPng(f, CanvasWidth, CanvasHeight);
+            File.Move(tmp, path, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(tmp)) File.Delete(tmp);
+        }
     }
 
     public void Dispose()

@@ -49,11 +49,14 @@ internal sealed class KeyValueTable
 
     public KeyValueTable() => _values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
 
-    public KeyValueTable(KeyValueTable source) =>
+    public KeyValueTable(KeyValueTable source)
+    {
         _values = new Dictionary<string, StoredValue>(source._values, StringComparer.Ordinal);
+        Version = source.Version;
+    }
 
-    /// <summary>Set by any write that changes the contents; cleared by the owner after a flush.</summary>
-    public bool Dirty { get; set; }
+    /// <summary>Counts the writes that changed the contents; a copy starts from the count of its source.</summary>
+    public long Version { get; private set; }
 
     public int Count => _values.Count;
 
@@ -82,7 +85,7 @@ internal sealed class KeyValueTable
         ArgumentNullException.ThrowIfNull(key);
         if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
         _values[key] = value;
-        Dirty = true;
+        Version++;
     }
 
     /// <summary>Adds a value while reading a file; false when the key is already there.</summary>
@@ -109,14 +112,14 @@ internal sealed class KeyValueTable
     public void Delete(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_values.Remove(key)) Dirty = true;
+        if (_values.Remove(key)) Version++;
     }
 
     public void Clear()
     {
         if (_values.Count == 0) return;
         _values.Clear();
-        Dirty = true;
+        Version++;
     }
 
     public Dictionary<string, object> Snapshot()

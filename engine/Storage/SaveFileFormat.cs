@@ -89,7 +89,15 @@ internal static class SaveFileFormat
     }
 
     /// <summary>Reads a whole file; on failure <paramref name="problem"/> says briefly what is wrong.</summary>
-    public static bool TryRead(ReadOnlySpan<byte> file, out KeyValueTable table, out string problem)
+    public static bool TryRead(ReadOnlySpan<byte> file, out KeyValueTable table, out string problem) =>
+        TryRead(file, out table, out problem, badValues: null);
+
+    /// <summary>
+    /// Reads a whole file. A value that is not valid UTF-8 under a readable key damages that value only: the key is
+    /// left out (it reads as unset) and named in <paramref name="badValues"/>; the file is damaged when that list is
+    /// not given. Anything else wrong fails the file, with <paramref name="problem"/> saying briefly what.
+    /// </summary>
+    public static bool TryRead(ReadOnlySpan<byte> file, out KeyValueTable table, out string problem, List<string>? badValues)
     {
         table = new KeyValueTable();
         if (file.Length == 0) return Fail("the file is empty", out problem);
@@ -108,28 +116,68 @@ internal static class SaveFileFormat
         if (!string.Equals(expected, Convert.ToHexStringLower(SHA256.HashData(body)), StringComparison.Ordinal))
             return Fail("the checksum does not match", out problem);
 
-        string text;
-        try { text = Utf8Strict.GetString(body); }
-        catch (DecoderFallbackException) { return Fail("the text is not valid UTF-8", out problem); }
-
-        var lines = text.Split('\n');
-        // The body ends with '\n', so the split leaves one empty piece at the end.
-        if (!lines[0].StartsWith(Magic + " ", StringComparison.Ordinal))
-            return Fail("the header is missing", out problem);
-        if (!int.TryParse(lines[0].AsSpan(Magic.Length + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int version)
-            || version != Version)
-            return Fail($"unsupported format version \"{lines[0][(Magic.Length + 1)..]}\"", out problem);
-
-        for (int n = 1; n < lines.Length - 1; n++)
+        // Line by line, so that one bad byte costs one value. The body ends with '\n'.
+        int n = 0;
+        while (body.Length > 0)
         {
-            if (!TryReadEntry(lines[n], out string key, out var value))
-                return Fail($"line {n + 1} is garbled", out problem);
-            if (!table.TryAdd(key, value))
-                return Fail($"line {n + 1} repeats a key", out problem);
+            int end = body.IndexOf((byte)'\n');
+            var line = body[..end];
+            body = body[(end + 1)..];
+            n++;
+            if (n == 1)
+            {
+                if (!TryDecode(line, out string header) || !header.StartsWith(Magic + " ", StringComparison.Ordinal))
+                    return Fail("the header is missing", out problem);
+                if (!int.TryParse(header.AsSpan(Magic.Length + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int version)
+                    || version != Version)
+                    return Fail($"unsupported format version \"{header[(Magic.Length + 1)..]}\"", out problem);
+                continue;
+            }
+            string key;
+            StoredValue value;
+            if (TryDecode(line, out string text))
+            {
+                if (!TryReadEntry(text, out key, out value)) return Fail($"line {n} is garbled", out problem);
+            }
+            else
+            {
+                if (badValues is null || !TryBadValueKey(line, out key)) return Fail($"line {n} is not valid UTF-8 text", out problem);
+                if (table.HasKey(key) || badValues.Contains(key)) return Fail($"line {n} repeats a key", out problem);
+                badValues.Add(key);
+                continue;
+            }
+            if (!table.TryAdd(key, value) || (badValues?.Contains(key) ?? false))
+                return Fail($"line {n} repeats a key", out problem);
         }
+        if (n == 0) return Fail("the header is missing", out problem);
 
         problem = "";
         return true;
+    }
+
+    private static bool TryDecode(ReadOnlySpan<byte> bytes, out string text)
+    {
+        try
+        {
+            text = Utf8Strict.GetString(bytes);
+            return true;
+        }
+        catch (DecoderFallbackException)
+        {
+            text = "";
+            return false;
+        }
+    }
+
+    // A line whose type and key read well and whose value does not: the key it names.
+    private static bool TryBadValueKey(ReadOnlySpan<byte> line, out string key)
+    {
+        key = "";
+        if (line.Length < 4 || line[1] != (byte)'\t' || line[0] is not ((byte)'i' or (byte)'f' or (byte)'s')) return false;
+        var rest = line[2..];
+        int tab = rest.IndexOf((byte)'\t');
+        if (tab < 0 || rest[(tab + 1)..].IndexOf((byte)'\t') >= 0) return false;
+        return TryDecode(rest[..tab], out string escaped) && TryUnescape(escaped, out key);
     }
 
     private static bool Fail(string why, out string problem)

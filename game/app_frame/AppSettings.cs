@@ -65,14 +65,25 @@ public sealed class AppSettings
 
     internal static void ResetStatics() => _current = null;
 
-    /// <summary>Reads a settings file; a missing file gives the empty settings, a damaged one too (logged).</summary>
+    /// <summary>A settings file is a few links: anything larger is not one.</summary>
+    internal const long MaxFileBytes = 1024 * 1024;
+
+    /// <summary>
+    /// Reads a settings file; a missing file gives the empty settings, a damaged one too (logged), and so does
+    /// anything at the path that is not a regular file of at most <see cref="MaxFileBytes"/> (never opened).
+    /// </summary>
     public static AppSettings Load(string path)
     {
         string json;
         try
         {
-            if (!File.Exists(path)) return new AppSettings();
-            json = File.ReadAllText(path);
+            if (!RegularFile.TryRead(path, MaxFileBytes, out var bytes, out string problem))
+            {
+                if (problem.Length > 0) Log.Warning($"The settings {path} are not read: {problem}");
+                return new AppSettings();
+            }
+            using var reader = new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true);
+            json = reader.ReadToEnd();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

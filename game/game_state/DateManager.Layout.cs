@@ -18,6 +18,20 @@ public partial class DateManager
     /// <summary>Longer than any text the game writes (a dish name, an instant); longer saved text is cut to it.</summary>
     internal const int SavedTextMax = 256;
 
+    /// <summary>
+    /// What the game can make of a stored int: min..max. A value outside is cut to the nearer end, or, for an id,
+    /// a state or a flag (<paramref name="Refused"/> given), read as that value: a cut id would name another thing.
+    /// Either way one warning names the key.
+    /// </summary>
+    private readonly record struct Bounds(int Min, int Max, int? Refused = null)
+    {
+        public int Of(string key, int value) => SaveReads.InRange(key, value, Min, Max, Refused);
+    }
+
+    private static Bounds Cut(int min, int max) => new(min, max);
+
+    private static Bounds Refuse(int min, int max, int refused) => new(min, max, refused);
+
     /// <summary>One field of the game state and what each of the four passes does with it.</summary>
     private abstract class Entry
     {
@@ -46,8 +60,8 @@ public partial class DateManager
         public override void Reset() => reset();
     }
 
-    /// <summary>An int; a count (<paramref name="max"/> given) loads cut to 0..max.</summary>
-    private sealed class IntValue(string key, Ref<int> f, int start, int? newGame, int? max = null) : Entry
+    /// <summary>An int; one with <paramref name="bounds"/> loads inside them.</summary>
+    private sealed class IntValue(string key, Ref<int> f, int start, int? newGame, Bounds? bounds = null) : Entry
     {
         public override void Reset() => f.Set(start);
         public override void NewGame() { if (newGame is int v) f.Set(v); }
@@ -55,7 +69,7 @@ public partial class DateManager
         public override void Load()
         {
             int v = SaveReads.Int(key);
-            f.Set(max is int m ? SaveReads.Bounded(key, v, m) : v);
+            f.Set(bounds is Bounds b ? b.Of(key, v) : v);
         }
     }
 
@@ -76,15 +90,15 @@ public partial class DateManager
         public override void Load()
         {
             string s = SaveReads.Bounded(key, SaveReads.Text(key), SavedTextMax);
-            f.Set(instant ? Tick_Text_Or_Unset(s) : s);
+            f.Set(instant ? SaveReads.Instant(key, s) : s);
         }
     }
 
     /// <summary>
-    /// An int array of fixed length; key = name + index. Never stored when the key is null. Counts
-    /// (<paramref name="max"/> given) load cut to 0..max.
+    /// An int array of fixed length; key = name + index. Never stored when the key is null. With
+    /// <paramref name="bounds"/>, every element loads inside them.
     /// </summary>
-    private sealed class IntArray(string? key, Ref<int[]> f, int length, int? newGame, int? max = null) : Entry
+    private sealed class IntArray(string? key, Ref<int[]> f, int length, int? newGame, Bounds? bounds = null) : Entry
     {
         public override void Reset() => f.Set(new int[length]);
         public override void NewGame() { if (newGame is int v) int_1jigen_hairetu_set(v, f.Get()); }
@@ -93,8 +107,8 @@ public partial class DateManager
         {
             if (key is null) return;
             var a = Mirrowen_DateSaveLoad.Load_Int_1jigen(key, f.Get());
-            if (max is int m)
-                for (int i = 0; i < a.Length; i++) a[i] = SaveReads.Bounded(key + i, a[i], m);
+            if (bounds is Bounds b)
+                for (int i = 0; i < a.Length; i++) a[i] = b.Of(key + i, a[i]);
             f.Set(a);
         }
     }
@@ -110,19 +124,26 @@ public partial class DateManager
             for (int i = 0; i < a.Length; i++)
             {
                 a[i] = SaveReads.Bounded(key + i, a[i], SavedTextMax);
-                if (instant) a[i] = Tick_Text_Or_Unset(a[i]);
+                if (instant) a[i] = SaveReads.Instant(key + i, a[i]);
             }
             f.Set(a);
         }
     }
 
-    /// <summary>An int grid; key = name + row + "_" + column.</summary>
-    private sealed class IntGrid(string key, Ref<int[,]> f, int rows, int cols) : Entry
+    /// <summary>An int grid; key = name + row + "_" + column. A column with bounds loads inside them.</summary>
+    private sealed class IntGrid(string key, Ref<int[,]> f, int rows, int cols, Bounds?[] columns) : Entry
     {
         public override void Reset() => f.Set(new int[rows, cols]);
         public override void NewGame() => int_2jigen_hairetu_set(0, f.Get());
         public override void Save() => Mirrowen_DateSaveLoad.Save_Int_2jigen(key, f.Get());
-        public override void Load() => f.Set(Mirrowen_DateSaveLoad.Load_Int_2jigen(key, f.Get()));
+        public override void Load()
+        {
+            var g = Mirrowen_DateSaveLoad.Load_Int_2jigen(key, f.Get());
+            for (int i = 0; i < rows; i++)
+                for (int j = 0; j < cols && j < columns.Length; j++)
+                    if (columns[j] is Bounds b) g[i, j] = b.Of(key + i + "_" + j, g[i, j]);
+            f.Set(g);
+        }
     }
 
     /// <summary>One list per container, empty until <see cref="cook_Syoki_Set"/> adds them.</summary>
@@ -164,19 +185,23 @@ public partial class DateManager
     /// </summary>
     private static IEnumerable<Entry> Sweet_Records(string name, int n, Sweet_Record_Fields f, string dateSyu, Func<int> containers)
     {
-        yield return new IntArray(name + "Obj_Cnt", f.Obj_Cnt, n, 0, max: DecorationObjectMax);
-        yield return new IntArray(name + "Recipe", f.Recipe, n, 0);
+        // What a finished batch writes: a book, levels in half stars, points and money per piece, an ingredient
+        // id for the base (-1 plain, -2 a book without cream) and the chocolates, a die shape and a food colouring
+        // of the book's (the make step clears some to -1). An id the game does not make reads as a new game has it.
+        int ids = Syokuzai_List_Max - 1;
+        yield return new IntArray(name + "Obj_Cnt", f.Obj_Cnt, n, 0, Cut(0, DecorationObjectMax));
+        yield return new IntArray(name + "Recipe", f.Recipe, n, 0, Refuse(0, Recipe_Book_Max - 1, 0));
         yield return new TextArray(name + "Recipe_Name", f.Recipe_Name, n, instant: false);
-        yield return new IntArray(name + "Cook_LV", f.Cook_LV, n, 0);
-        yield return new IntArray(name + "Zairyou_LV", f.Zairyou_LV, n, 0);
-        yield return new IntArray(name + "ShopP", f.ShopP, n, 0);
-        yield return new IntArray(name + "Rieki", f.Rieki, n, 0);
-        yield return new IntArray(name + "DodaiCR", f.DodaiColor, n, -1);
-        yield return new IntArray(name + "Cookie_Kata", f.Cookie_Kata, n, 0);
-        yield return new IntArray(name + "Donatu_Kata", f.Donatu_Kata, n, 0);
-        yield return new IntArray(name + "Donatu_Choco", f.Donatu_Choco, n, 0);
-        yield return new IntArray(name + "Macaron_Choco", f.Macaron_Choco, n, 0);
-        yield return new IntArray(name + "Macaron_Sikiso", f.Macaron_Sikiso, n, 0);
+        yield return new IntArray(name + "Cook_LV", f.Cook_LV, n, 0, Cut(0, Level_Max));
+        yield return new IntArray(name + "Zairyou_LV", f.Zairyou_LV, n, 0, Cut(0, Level_Max));
+        yield return new IntArray(name + "ShopP", f.ShopP, n, 0, Cut(0, 2 * Level_Max));
+        yield return new IntArray(name + "Rieki", f.Rieki, n, 0, Cut(0, Date_Other.Money_Max));
+        yield return new IntArray(name + "DodaiCR", f.DodaiColor, n, -1, Refuse(-2, ids, -1));
+        yield return new IntArray(name + "Cookie_Kata", f.Cookie_Kata, n, 0, Refuse(-1, Date_Recipe.Recipe_Katanuki_Max[0] - 1, 0));
+        yield return new IntArray(name + "Donatu_Kata", f.Donatu_Kata, n, 0, Refuse(-1, Date_Recipe.Recipe_Katanuki_Max[3] - 1, 0));
+        yield return new IntArray(name + "Donatu_Choco", f.Donatu_Choco, n, 0, Refuse(-1, ids, 0));
+        yield return new IntArray(name + "Macaron_Choco", f.Macaron_Choco, n, 0, Refuse(-1, ids, 0));
+        yield return new IntArray(name + "Macaron_Sikiso", f.Macaron_Sikiso, n, 0, Refuse(-1, Date_Recipe.Sikiso_Color.Length - 1, 0));
         // Worked out again from the decorations at each start (cook_Date_Set).
         yield return new IntArray(null, f.Aji, n, null);
         yield return new IntArray(null, f.Season, n, null);
@@ -190,6 +215,33 @@ public partial class DateManager
     }
 
     private static Ref<T> R<T>(Func<T> get, Action<T> set) => new(get, set);
+
+    /// <summary>Cooking and ingredient levels are half stars: 0..10.</summary>
+    private const int Level_Max = 10;
+
+    /// <summary>
+    /// What the order generator writes in each column of an order row: its state, a customer picture, and
+    /// conditions that are -1 when the order does not set them. A column nothing reads is left as it is.
+    /// </summary>
+    private static Bounds?[] Kya_Irai_Columns()
+    {
+        int ids = Syokuzai_List_Max - 1;
+        var c = new Bounds?[Kya_Irai_HaiRetu];
+        c[Kya_Col_State] = Refuse(Kya_State_Empty, Kya_State_Cooking, Kya_State_Empty);
+        c[Kya_Col_Image] = Refuse(0, Date_Other.Kya_Image_Max - 1, 0);
+        c[Kya_Col_Recipe] = Refuse(-1, Recipe_Book_Max - 1, -1);
+        c[Kya_Col_Zairyou_1] = c[Kya_Col_Zairyou_2] = c[Kya_Col_Zairyou_3] = Refuse(-1, ids, -1);
+        c[Kya_Col_Color] = Refuse(-1, Date_Syokuzai.Syokuzai_Color.Max(), -1);
+        c[Kya_Col_Season] = Refuse(-1, 3, -1);
+        c[Kya_Col_Aji] = Refuse(-1, Date_Syokuzai.Syokuzai_Aji.Max(), -1);
+        c[Kya_Col_Zairyou_LV] = c[Kya_Col_Cook_LV] = Refuse(-1, Level_Max, -1);
+        c[Kya_Col_Kata] = Refuse(-1, Date_Recipe.Recipe_Katanuki_Max.Max() - 1, -1);
+        c[Kya_Col_Sikiso] = Refuse(-1, Date_Recipe.Sikiso_Color.Length - 1, -1);
+        c[Kya_Col_Choco] = Refuse(-1, ids, -1);
+        c[Kya_Col_Kubun] = Refuse(-1, Date_Syokuzai.Syokuzai_Kubun.Max(), -1);
+        c[Kya_Col_Oisogi] = c[Kya_Col_Memo_Pop] = c[Kya_Col_New] = Refuse(0, 1, 0);
+        return c;
+    }
 
     // The compiler sees the statics as unset while the type initialises; ResetStatics sets every one of them
     // from this table before anything reads them.
@@ -207,12 +259,13 @@ public partial class DateManager
         new Unsaved(() => TweetTitle = ""),
         new Unsaved(() => Ad_Cnt = Ad_Max),
 
-        new IntValue("My_Money", R(() => My_Money, v => My_Money = v), 0, 0),
-        new IntValue("My_Ticket", R(() => My_Ticket, v => My_Ticket = v), 0, 0),
-        new IntValue("My_ShopLV", R(() => My_ShopLV, v => My_ShopLV = v), 0, 1),
-        new IntValue("My_ShopP", R(() => My_ShopP, v => My_ShopP = v), 0, 0),
-        new IntValue("My_Tairyoku", R(() => My_Tairyoku, v => My_Tairyoku = v), 0, Date_Other.My_Tairyoku_Max),
-        new IntValue("My_LevelUP", R(() => My_LevelUP, v => My_LevelUP = v), 0, 1),
+        // The wallet inside its caps; points past a level's need are left to the wallet, which turns them into levels.
+        new IntValue("My_Money", R(() => My_Money, v => My_Money = v), 0, 0, Cut(0, Date_Other.Money_Max)),
+        new IntValue("My_Ticket", R(() => My_Ticket, v => My_Ticket = v), 0, 0, Cut(0, Date_Other.Ticket_Max)),
+        new IntValue("My_ShopLV", R(() => My_ShopLV, v => My_ShopLV = v), 0, 1, Cut(1, Date_Other.ShopLV_Max)),
+        new IntValue("My_ShopP", R(() => My_ShopP, v => My_ShopP = v), 0, 0, Cut(0, int.MaxValue)),
+        new IntValue("My_Tairyoku", R(() => My_Tairyoku, v => My_Tairyoku = v), 0, Date_Other.My_Tairyoku_Max, Cut(0, Date_Other.My_Tairyoku_Max)),
+        new IntValue("My_LevelUP", R(() => My_LevelUP, v => My_LevelUP = v), 0, 1, Cut(1, Date_Other.ShopLV_Max)),
 
         new IntArray("Tyuto_Chk", R(() => Tyuto_Chk, v => Tyuto_Chk = v), Tyuto_Max, 0),
         new IntArray("Tyuto_Tyori_Chk", R(() => Tyuto_Tyori_Chk, v => Tyuto_Tyori_Chk = v), Tyuto_Tyori_Max, 0),
@@ -223,7 +276,7 @@ public partial class DateManager
         new IntArray("Recipe_Book_New", R(() => Recipe_Book_New, v => Recipe_Book_New = v), Recipe_Book_Max, 0),
         new IntArray("Kigu_Lv", R(() => Kigu_Lv, v => Kigu_Lv = v), Kigu_Max, 0),
 
-        new IntGrid("Kya_Irai", R(() => Kya_Irai, v => Kya_Irai = v), Kya_Irai_HaiGyo, Kya_Irai_HaiRetu),
+        new IntGrid("Kya_Irai", R(() => Kya_Irai, v => Kya_Irai = v), Kya_Irai_HaiGyo, Kya_Irai_HaiRetu, Kya_Irai_Columns()),
         new TextValue("Kya_Irai_Time", R(() => Kya_Irai_Time, v => Kya_Irai_Time = v), instant: true),
         new TextArray("Kya_Kobetu_Time", R(() => Kya_Kobetu_Time, v => Kya_Kobetu_Time = v), Irai_Max, instant: true),
         new IntValue("Kya_Irai_Cnt", R(() => Kya_Irai_Cnt, v => Kya_Irai_Cnt = v), 0, 0),
@@ -233,9 +286,10 @@ public partial class DateManager
         new IntValue("Shop_Seeson", R(() => Shop_Seeson, v => Shop_Seeson = v), 0, 0),
         new TextValue("Shop_Time_Tairyoku", R(() => Shop_Time_Tairyoku, v => Shop_Time_Tairyoku = v), instant: true),
         new TextArray("ShopCase_Time_Kigen", R(() => ShopCase_Time_Kigen, v => ShopCase_Time_Kigen = v), ShopCase_Max, instant: true),
-        new IntValue("ShopCase_Cnt", R(() => ShopCase_Cnt, v => ShopCase_Cnt = v), 0, Date_Other.Shop_Case_Kaihou[0], max: ShopCase_Max),
-        new IntArray("ShopCase_Sale", R(() => ShopCase_Sale, v => ShopCase_Sale = v), ShopCase_Max, 0),
-        new IntArray("ShopCase_Ryouri_Cnt", R(() => ShopCase_Ryouri_Cnt, v => ShopCase_Ryouri_Cnt = v), ShopCase_Max, 0),
+        new IntValue("ShopCase_Cnt", R(() => ShopCase_Cnt, v => ShopCase_Cnt = v), 0, Date_Other.Shop_Case_Kaihou[0], Cut(0, ShopCase_Max)),
+        new IntArray("ShopCase_Sale", R(() => ShopCase_Sale, v => ShopCase_Sale = v), ShopCase_Max, 0, Refuse(0, 1, 0)),
+        new IntArray("ShopCase_Ryouri_Cnt", R(() => ShopCase_Ryouri_Cnt, v => ShopCase_Ryouri_Cnt = v), ShopCase_Max, 0,
+            Cut(0, Date_Recipe.Recipe_Put_Max_Shop.Max())),
     }
     .Concat(Sweet_Records("ShopCase_", ShopCase_Max, new Sweet_Record_Fields
     {

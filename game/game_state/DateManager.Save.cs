@@ -14,10 +14,15 @@ public partial class DateManager
         // Before the start-up sequence has read "flg", this would overwrite a stored game with start values.
         if (flg != 1) return;
 
+        Date_Write();
+        Prefs.Save();
+    }
+
+    /// <summary>Every stored field into the store, unflushed. A value the store already holds is no change.</summary>
+    private static void Date_Write()
+    {
         foreach (var e in Layout) e.Save();
         Static_Date_Kaihatu.Date_Save();
-
-        Prefs.Save();
     }
 
     /// <summary>Reads the save back, key for key as <see cref="DateSaveAll"/> writes it.</summary>
@@ -33,6 +38,21 @@ public partial class DateManager
     internal static string Kazari_Key(string dateSyu, int c, string word, int k, string end = "") =>
         dateSyu + "_" + c.ToString(CultureInfo.InvariantCulture) + word + k.ToString(CultureInfo.InvariantCulture) + end;
 
+    // The six keys of one decoration object, made once: the state is written into the store every few frames.
+    private static readonly Dictionary<(string, int, int), string[]> Kazari_Keys_Made = new();
+
+    private static string[] Kazari_Keys(string dateSyu, int c, int k)
+    {
+        if (Kazari_Keys_Made.TryGetValue((dateSyu, c, k), out var keys)) return keys;
+        keys = new[]
+        {
+            Kazari_Key(dateSyu, c, "Obj_", k, "_X"), Kazari_Key(dateSyu, c, "Obj_", k, "_Y"), Kazari_Key(dateSyu, c, "Obj_", k, "_Z"),
+            Kazari_Key(dateSyu, c, "Syu_", k), Kazari_Key(dateSyu, c, "Zai_", k), Kazari_Key(dateSyu, c, "Kak_", k),
+        };
+        Kazari_Keys_Made[(dateSyu, c, k)] = keys;
+        return keys;
+    }
+
     private static void cook_Save(string dateSyu, int dateMax, List<List<Vector3>> my_obj_XYZ, List<List<int>> my_Syu,
         List<List<int>> my_Zai, List<List<int>> my_Kakudo, int[] cook_Obj_Cnt)
     {
@@ -45,12 +65,13 @@ public partial class DateManager
             for (int k = 0; k < n; k++)
             {
                 Vector3 p = my_obj_XYZ[c][k];
-                Prefs.SetFloat(Kazari_Key(dateSyu, c, "Obj_", k, "_X"), p.X);
-                Prefs.SetFloat(Kazari_Key(dateSyu, c, "Obj_", k, "_Y"), p.Y);
-                Prefs.SetFloat(Kazari_Key(dateSyu, c, "Obj_", k, "_Z"), p.Z);
-                Prefs.SetInt(Kazari_Key(dateSyu, c, "Syu_", k), my_Syu[c][k]);
-                Prefs.SetInt(Kazari_Key(dateSyu, c, "Zai_", k), my_Zai[c][k]);
-                Prefs.SetInt(Kazari_Key(dateSyu, c, "Kak_", k), my_Kakudo[c][k]);
+                var keys = Kazari_Keys(dateSyu, c, k);
+                Prefs.SetFloat(keys[0], p.X);
+                Prefs.SetFloat(keys[1], p.Y);
+                Prefs.SetFloat(keys[2], p.Z);
+                Prefs.SetInt(keys[3], my_Syu[c][k]);
+                Prefs.SetInt(keys[4], my_Zai[c][k]);
+                Prefs.SetInt(keys[5], my_Kakudo[c][k]);
             }
         }
     }
@@ -64,13 +85,15 @@ public partial class DateManager
         {
             for (int k = 0; k < my_obj_cnt[c]; k++)
             {
-                float x = SaveReads.Float(Kazari_Key(dateSyu, c, "Obj_", k, "_X"));
-                float y = SaveReads.Float(Kazari_Key(dateSyu, c, "Obj_", k, "_Y"));
-                float z = SaveReads.Float(Kazari_Key(dateSyu, c, "Obj_", k, "_Z"));
+                var keys = Kazari_Keys(dateSyu, c, k);
+                float x = SaveReads.Finite(keys[0], SaveReads.Float(keys[0]));
+                float y = SaveReads.Finite(keys[1], SaveReads.Float(keys[1]));
+                float z = SaveReads.Finite(keys[2], SaveReads.Float(keys[2]));
                 my_obj_XYZ[c].Add(new Vector3(x, y, z));
-                my_Syu[c].Add(SaveReads.Int(Kazari_Key(dateSyu, c, "Syu_", k)));
-                my_Zai[c].Add(SaveReads.Int(Kazari_Key(dateSyu, c, "Zai_", k)));
-                my_Kakudo[c].Add(SaveReads.Int(Kazari_Key(dateSyu, c, "Kak_", k)));
+                // A piece is a cream blob or an ingredient (-1: plain cream), turned in one of sixteen steps.
+                my_Syu[c].Add(SaveReads.InRange(keys[3], SaveReads.Int(keys[3]), 0, 1, 0));
+                my_Zai[c].Add(SaveReads.InRange(keys[4], SaveReads.Int(keys[4]), -1, Syokuzai_List_Max - 1, -1));
+                my_Kakudo[c].Add(SaveReads.InRange(keys[5], SaveReads.Int(keys[5]), 0, 15, 0));
             }
         }
     }

@@ -243,7 +243,7 @@ public partial class DateManager : Behaviour
     protected override void Start()
     {
         if (_duplicate) return;
-        flg = SaveReads.Int("flg");
+        flg = Save_Flag();
         cook_Syoki_Set();
         if (flg == 1) data_load();
         else Data_syoki();
@@ -252,63 +252,214 @@ public partial class DateManager : Behaviour
         AudioManager.Instance?.ChangeVolume(Snd_Bgm, Snd_Se);
         language_set();
         LoadCheck = true;
-        if (Prefs.Hold != SaveHold.None) SaveHoldNotice();
+        // The start-up has just saved (or loaded what is on the disk): the first look at the state is a little later.
+        Wallet_Seen();
+        _play_save_wait = Play_Save_Check;
+        if (Prefs.Hold != SaveHold.None)
+            Save_Notice(Prefs.Hold == SaveHold.NewerVersion ? SaveNoticeTexts.NewerVersion : SaveNoticeTexts.Unreadable);
+        else Save_Result(Prefs.Store.LastSave);
     }
 
     /// <summary>
-    /// The save on the disk is one this build must leave alone (a newer version's, or unreadable): play goes on
-    /// from a new game that is never saved, and the player is told so in a message box, shown again over each
-    /// scene that loads until its button is pressed.
+    /// The stored "flg": 1 marks a save. Anything else in a store that holds a game is damage like any other: it
+    /// reads as no save, with a warning, and the file is kept aside before the new game is written, never written
+    /// over.
     /// </summary>
-    private void SaveHoldNotice()
+    private static int Save_Flag()
     {
-        _holdNoticeOpen = true;
-        _holdNoticeEngine = GameEngine.Require();
-        _holdNoticeEngine.Scenes.SceneLoaded += ShowSaveHoldNotice;
-        ShowSaveHoldNotice("");
+        int stored = SaveReads.Int("flg");
+        if (stored == 1) return 1;
+        // Text or a float there is reported (and the file kept aside) by the read itself.
+        if (Prefs.TypeOf("flg") is not (StoredType.None or StoredType.Int)) return 0;
+        if (stored != 0 || Holds_A_Game())
+        {
+            string what = stored != 0 ? $"flg is {stored}, where 1 marks a save" : "flg is missing but the save holds a game";
+            Log.Warning($"Save: {what}; the file is kept aside and a new game starts.");
+            Prefs.KeepLoadedAside(what);
+        }
+        return 0;
     }
 
-    private bool _holdNoticeOpen;
-    private GameEngine? _holdNoticeEngine;
+    // What a first run finds before its new game is at most the sound service's two keys.
+    private static readonly string[] Game_Keys = { "My_ShopLV", "My_Money", "Tyuto_Chk0", "Recipe_Book0", "ShopCase_Cnt", "Kya_Irai0_0" };
+
+    private static bool Holds_A_Game()
+    {
+        foreach (string key in Game_Keys)
+            if (Prefs.HasKey(key)) return true;
+        return false;
+    }
+
+    // ---- notices about the save ----
+
+    // The notice waiting for its OK (a SaveNoticeTexts row), -1 for none: shown again over each scene that loads,
+    // never over a cooking stage, until its button is pressed.
+    private int _notice_row = -1;
+    private GameEngine? _notice_engine;
 
     private const string MessageWindowPath = "Prefab/MessageWindow_Mangaer";
 
-    private void ShowSaveHoldNotice(string scene)
+    /// <summary>
+    /// Tells the player something about the save in a message box: that the save on the disk is one this build must
+    /// leave alone (play goes on from a new game that is never saved), that saving fails, or that its backup does.
+    /// </summary>
+    private void Save_Notice(int row)
     {
-        if (!_holdNoticeOpen) return;
-        int row = Prefs.Hold == SaveHold.NewerVersion ? SaveNoticeTexts.NewerVersion : SaveNoticeTexts.Unreadable;
+        _notice_row = row;
+        if (_notice_engine is null)
+        {
+            _notice_engine = GameEngine.Require();
+            _notice_engine.Scenes.SceneLoaded += Show_Save_Notice;
+        }
+        Show_Save_Notice(_notice_engine.Scenes.ActiveSceneName);
+    }
+
+    private void Show_Save_Notice(string scene)
+    {
+        if (_notice_row < 0) return;
+        // A box in a timed stage would cost the player the stage: it waits for the next screen.
+        if (scene.StartsWith("Cooking_", StringComparison.Ordinal)) return;
         var box = GameObject.FindWithTag("MessageWindow_Mangaer")?.GetComponent<MessageWindow_Mangaer>();
         if (box is null)
         {
             var canvas = GameObject.FindWithTag("Canvas");
-            box = GameObject.Instantiate(MessageWindowPath, canvas?.Transform).GetComponent<MessageWindow_Mangaer>();
+            try
+            {
+                box = GameObject.Instantiate(MessageWindowPath, canvas?.Transform).GetComponent<MessageWindow_Mangaer>();
+            }
+            catch (SceneLoadException e)
+            {
+                // A host without the interface's templates: the log line below is all the player can get.
+                Log.Warning($"Save: no message box to tell the player: {SaveNoticeTexts.Table.Text(_notice_row)} ({e.Message})");
+                return;
+            }
         }
-        box?.Window_Set(nameof(SaveHoldNoticeClosed), GameObject, SaveNoticeTexts.Table.Text(row),
+        box?.Window_Set(nameof(Save_Notice_Closed), GameObject, SaveNoticeTexts.Table.Text(_notice_row),
             new[] { SaveNoticeTexts.Table.Text(SaveNoticeTexts.Ok) });
     }
 
     // The notice's only button: it is not shown again.
-    private void SaveHoldNoticeClosed(int nam)
-    {
-        _holdNoticeOpen = false;
-        if (_holdNoticeEngine is not null) _holdNoticeEngine.Scenes.SceneLoaded -= ShowSaveHoldNotice;
-    }
+    private void Save_Notice_Closed(int nam) => _notice_row = -1;
 
     protected override void OnDestroy()
     {
-        if (_holdNoticeEngine is not null) _holdNoticeEngine.Scenes.SceneLoaded -= ShowSaveHoldNotice;
+        if (_notice_engine is not null) _notice_engine.Scenes.SceneLoaded -= Show_Save_Notice;
+    }
+
+    // Told once per run of failures: a save that goes through again re-arms them.
+    private bool _told_failed;
+    private bool _told_backup;
+
+    /// <summary>What a finished save means for the player.</summary>
+    private void Save_Result(SaveResult result)
+    {
+        switch (result.Status)
+        {
+            case SaveStatus.Failed:
+                if (_told_failed) return;
+                _told_failed = true;
+                Save_Notice(SaveNoticeTexts.SaveFailed);
+                return;
+            case SaveStatus.SavedWithoutBackup:
+                _told_failed = false;
+                if (_told_backup) return;
+                _told_backup = true;
+                Save_Notice(SaveNoticeTexts.BackupFailed);
+                return;
+            case SaveStatus.Saved:
+                _told_failed = false;
+                _told_backup = false;
+                return;
+        }
+    }
+
+    // ---- saving ----
+
+    /// <summary>Real seconds between looks for progress the save on the disk does not hold yet.</summary>
+    internal const float Play_Save_Check = 0.25f;
+
+    /// <summary>Real seconds before a save that failed is tried again.</summary>
+    internal const float Play_Save_Retry = 3f;
+
+    private float _play_save_wait;
+    private bool _play_save_writing;
+    private bool _play_save_failing;
+
+    // The wallet as the last save took it: paying or being paid saves at once.
+    private int _seen_money, _seen_ticket, _seen_shopP, _seen_shopLV;
+
+    private bool Wallet_Changed() =>
+        My_Money != _seen_money || My_Ticket != _seen_ticket || My_ShopP != _seen_shopP || My_ShopLV != _seen_shopLV;
+
+    private void Wallet_Seen()
+    {
+        _seen_money = My_Money;
+        _seen_ticket = My_Ticket;
+        _seen_shopP = My_ShopP;
+        _seen_shopLV = My_ShopLV;
+    }
+
+    /// <summary>
+    /// The save while the game is played: a few times a second the state is written into the store (cheap: a value
+    /// the store holds already is no change), and when that changed anything, the store's copy is written to the
+    /// disk on a worker thread, one save at a time; a change of the wallet saves at once. The frame never waits for
+    /// the disk.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (_duplicate || !LoadCheck) return;
+        var store = Prefs.Store;
+        if (_play_save_writing && !store.Saving)
+        {
+            _play_save_writing = false;
+            Play_Save_Done(store.LastSave);
+        }
+        if (_play_save_wait > 0) _play_save_wait -= Time.UnscaledDeltaTime;
+        bool due = _play_save_wait <= 0 || (!_play_save_failing && Wallet_Changed());
+        if (!due || _play_save_writing || flg != 1 || store.Hold != SaveHold.None) return;
+        _play_save_wait = Play_Save_Check;
+
+        Date_Write();
+        if (!store.HasUnsavedChanges) return;
+        // As the pause save has it: time sold live up to now is never sold again as time away.
+        Shop_Time_Manager.Play_Save_Stamp();
+        Prefs.SetString("Shop_Time", Shop_Time);
+        Wallet_Seen();
+        _play_save_writing = store.BeginSave();
+        if (_play_save_writing && !store.Saving)
+        {
+            _play_save_writing = false;
+            Play_Save_Done(store.LastSave);
+        }
+    }
+
+    private void Play_Save_Done(SaveResult result)
+    {
+        _play_save_failing = result.Status == SaveStatus.Failed;
+        if (_play_save_failing) _play_save_wait = Play_Save_Retry;
+        Save_Result(result);
     }
 
     protected override void OnApplicationPause(bool pause)
     {
         // The shop stamps Shop_Time in its own pause handler, ordered before this one, so the save
         // carries the fresh stamp and a process killed while paused cannot sell the same time twice.
-        if (pause && !_duplicate) DateSaveAll();
+        if (pause && !_duplicate) Close_Save(tell: true);
     }
 
     protected override void OnApplicationQuit()
     {
-        if (!_duplicate) DateSaveAll();
+        if (!_duplicate) Close_Save(tell: false);
+    }
+
+    // The pause and quit saves: written before the hook returns (after a save still being written, if any).
+    private void Close_Save(bool tell)
+    {
+        if (flg != 1) return;
+        DateSaveAll();
+        _play_save_writing = false;
+        Wallet_Seen();
+        if (tell && LoadCheck) Play_Save_Done(Prefs.Store.LastSave);
     }
 
     // ---- start-up ----

@@ -16,11 +16,40 @@ public static class Mirrowen_DateSaveLoad
     private static string Key_2jigen(string moji, int i, int j) =>
         moji + i.ToString(CultureInfo.InvariantCulture) + "_" + j.ToString(CultureInfo.InvariantCulture);
 
+    // The keys of each array, made once: the game state is written into the store every few frames while it is played.
+    private static readonly Dictionary<string, string[]> Keys_1jigen = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, string[,]> Keys_2jigen = new(StringComparer.Ordinal);
+
+    private static string[] Keys1(string moji, int n)
+    {
+        if (!Keys_1jigen.TryGetValue(moji, out var keys) || keys.Length < n)
+        {
+            keys = new string[n];
+            for (int i = 0; i < n; i++) keys[i] = Key_1jigen(moji, i);
+            Keys_1jigen[moji] = keys;
+        }
+        return keys;
+    }
+
+    private static string[,] Keys2(string moji, int rows, int cols)
+    {
+        if (!Keys_2jigen.TryGetValue(moji, out var keys) || keys.GetLength(0) < rows || keys.GetLength(1) < cols)
+        {
+            keys = new string[rows, cols];
+            for (int i = 0; i < rows; i++)
+                for (int j = 0; j < cols; j++)
+                    keys[i, j] = Key_2jigen(moji, i, j);
+            Keys_2jigen[moji] = keys;
+        }
+        return keys;
+    }
+
     // ---- the two layouts, for any element type ----
 
     private static void Save1<T>(string moji, T[] mydata, Action<string, T> set)
     {
-        for (int i = 0; i < mydata.Length; i++) set(Key_1jigen(moji, i), mydata[i]);
+        var keys = Keys1(moji, mydata.Length);
+        for (int i = 0; i < mydata.Length; i++) set(keys[i], mydata[i]);
     }
 
     private static T[] Load1<T>(string moji, T[] mydate, Func<string, T> get)
@@ -32,9 +61,10 @@ public static class Mirrowen_DateSaveLoad
 
     private static void Save2<T>(string moji, T[,] mydate, Action<string, T> set)
     {
+        var keys = Keys2(moji, mydate.GetLength(0), mydate.GetLength(1));
         for (int i = 0; i < mydate.GetLength(0); i++)
             for (int j = 0; j < mydate.GetLength(1); j++)
-                set(Key_2jigen(moji, i, j), mydate[i, j]);
+                set(keys[i, j], mydate[i, j]);
     }
 
     private static T[,] Load2<T>(string moji, T[,] mydate, Func<string, T> get)

@@ -41,12 +41,35 @@ internal static class SaveReads
     };
 
     /// <summary>A count read from the save, cut to 0..max with one warning naming the key.</summary>
-    public static int Bounded(string key, int value, int max)
+    public static int Bounded(string key, int value, int max) => InRange(key, value, 0, max, null);
+
+    /// <summary>
+    /// An int read from the save, inside min..max: outside, it is cut to the nearer end or, when
+    /// <paramref name="refused"/> is given, read as that; either with one warning naming the key.
+    /// </summary>
+    public static int InRange(string key, int value, int min, int max, int? refused)
     {
-        if (value >= 0 && value <= max) return value;
-        int cut = Math.Clamp(value, 0, max);
-        Log.Warning($"Save: {key} is {value}, beyond what the game makes (0..{max}); read as {cut}.");
-        return cut;
+        if (value >= min && value <= max) return value;
+        int read = refused ?? Math.Clamp(value, min, max);
+        string beyond = refused is null ? "beyond what the game makes" : "not a value the game makes";
+        Log.Warning($"Save: {key} is {value}, {beyond} ({min}..{max}); read as {read}.");
+        return read;
+    }
+
+    /// <summary>An instant (a Tick_Text) read from the save; text that is not one reads as unset, with one warning naming the key.</summary>
+    public static string Instant(string key, string text)
+    {
+        if (text.Length == 0 || DateManager.Tick_Text_TryRead(text, out _)) return text;
+        Log.Warning($"Save: {key} is \"{text}\", not an instant; read as unset.");
+        return "";
+    }
+
+    /// <summary>A decoration's coordinate: a number that is not finite reads as 0, with one warning naming the key.</summary>
+    public static float Finite(string key, float value)
+    {
+        if (float.IsFinite(value)) return value;
+        Log.Warning($"Save: {key} is {value}, not a position; read as 0.");
+        return 0f;
     }
 
     /// <summary>Text read from the save, cut to <paramref name="max"/> characters with one warning naming the key.</summary>

@@ -178,6 +178,18 @@ public class Static_Date_Kaihatu : Behaviour
 
     public static int[] color_set(Color32 c) => new int[] { c.r, c.g, c.b, c.a };
 
+    // The save writes a colour's channels through this one array: the game writes its state every few frames.
+    private static readonly int[] Color_Saved = new int[4];
+
+    private static int[] Color_Channels(Color32 c)
+    {
+        Color_Saved[0] = c.r;
+        Color_Saved[1] = c.g;
+        Color_Saved[2] = c.b;
+        Color_Saved[3] = c.a;
+        return Color_Saved;
+    }
+
     /// <summary>The colour of four stored channels, each taken to its low 8 bits.</summary>
     public static Color32 color_modosu(int[] clr) =>
         new((byte)(clr[0] & 0xFF), (byte)(clr[1] & 0xFF), (byte)(clr[2] & 0xFF), (byte)(clr[3] & 0xFF));
@@ -187,6 +199,9 @@ public class Static_Date_Kaihatu : Behaviour
 
     // The run loaded with Cooking_Chk 1, kept apart until it is resumed, declined or replaced by a new run.
     private static Run? _tyudan;
+
+    // The live fields as the save reads them, one object for every save (the game saves while it is played).
+    private static readonly Run Live = new();
 
     /// <summary>Resuming: the interrupted run comes back as it was saved, whatever planning chose since.</summary>
     public static void Tyudan_Modosu()
@@ -212,20 +227,21 @@ public class Static_Date_Kaihatu : Behaviour
         public Color32 Color0, Color3;
         public string Memo_Time = "";
 
-        /// <summary>The live fields; with copy, their arrays are copied so that later writes cannot reach them.</summary>
-        public static Run Live(bool copy)
+        /// <summary>
+        /// Takes the live fields into this run; with copy, their arrays are copied so that later writes cannot
+        /// reach them.
+        /// </summary>
+        public Run Take(bool copy)
         {
-            int[] A(int[] a) => copy ? (int[])a.Clone() : a;
-            return new Run
-            {
-                Chk = Cooking_Chk, Memo = Cooking_Memo, Book = Book_Nam, Step = Serect_Cooking,
-                Max = A(Cooking_Kekka_Max), Lv = A(Cooking_Kekka_Lv),
-                Kata0 = Item0_Kata, Color0 = Item0_Color, Cream1 = A(Item1_Cream), Kazari1 = A(Item1_Kazari),
-                Sikiso2 = Item2_SyokuSikiso, Kazari2 = A(Item2_Kazari), Choco2 = A(Item2_Choco),
-                Kata3 = Item3_Kata, Color3 = Item3_Color, Choco3 = A(Item3_Choco),
-                Cream4 = A(Item4_Cream), Kazari4 = A(Item4_Kazari), Kazari5 = A(Item5_Kazari), Kazari6 = A(Item6_Kazari),
-                Memo_Time = Cooking_Memo_Time,
-            };
+            static int[] A(int[] a, bool copy) => copy ? (int[])a.Clone() : a;
+            Chk = Cooking_Chk; Memo = Cooking_Memo; Book = Book_Nam; Step = Serect_Cooking;
+            Max = A(Cooking_Kekka_Max, copy); Lv = A(Cooking_Kekka_Lv, copy);
+            Kata0 = Item0_Kata; Color0 = Item0_Color; Cream1 = A(Item1_Cream, copy); Kazari1 = A(Item1_Kazari, copy);
+            Sikiso2 = Item2_SyokuSikiso; Kazari2 = A(Item2_Kazari, copy); Choco2 = A(Item2_Choco, copy);
+            Kata3 = Item3_Kata; Color3 = Item3_Color; Choco3 = A(Item3_Choco, copy);
+            Cream4 = A(Item4_Cream, copy); Kazari4 = A(Item4_Kazari, copy); Kazari5 = A(Item5_Kazari, copy); Kazari6 = A(Item6_Kazari, copy);
+            Memo_Time = Cooking_Memo_Time;
+            return this;
         }
 
         public void Put()
@@ -262,7 +278,7 @@ public class Static_Date_Kaihatu : Behaviour
     /// </summary>
     public static void Date_Save()
     {
-        var r = _tyudan ?? Run.Live(copy: false);
+        var r = _tyudan ?? Live.Take(copy: false);
         Prefs.SetInt("H_C_K_Max", r.Max.Length);
         Prefs.SetInt("H_K_Lv", r.Lv.Length);
         Prefs.SetInt("H_I1_C", r.Cream1.Length);
@@ -289,7 +305,7 @@ public class Static_Date_Kaihatu : Behaviour
         {
             case 0:
                 Prefs.SetInt("Item0_Kata", r.Kata0);
-                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item0_Color", color_set(r.Color0));
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item0_Color", Color_Channels(r.Color0));
                 break;
             case 1:
                 Mirrowen_DateSaveLoad.Save_Int_1jigen("Item1_Cream", r.Cream1);
@@ -302,7 +318,7 @@ public class Static_Date_Kaihatu : Behaviour
                 break;
             case 3:
                 Prefs.SetInt("Item3_Kata", r.Kata3);
-                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item3_Color", color_set(r.Color3));
+                Mirrowen_DateSaveLoad.Save_Int_1jigen("Item3_Color", Color_Channels(r.Color3));
                 Mirrowen_DateSaveLoad.Save_Int_1jigen("Item3_Choco", r.Choco3);
                 break;
             case 4:
@@ -335,7 +351,7 @@ public class Static_Date_Kaihatu : Behaviour
             return;
         }
         Date_Load_Read();
-        if (Cooking_Chk == 1) _tyudan = Run.Live(copy: true);
+        if (Cooking_Chk == 1) _tyudan = new Run().Take(copy: true);
     }
 
     // The keys a run is sized from, checked before anything is allocated.

@@ -114,16 +114,26 @@ public class Haitatu_End_Mangaer : Behaviour
         int pieces = Date_Recipe.Recipe_Put_Max_Irai[book];
         int rieki = DateManager.Irai_Rieki[nam];
         int shopP = DateManager.Irai_ShopP[nam];
-        _syou = pieces * (int)(x * rieki);
-        _bou = DateManager.Kya_Irai[nam, DateManager.Kya_Col_Oisogi] == 1 ? pieces * (int)(x * rieki * 0.5f) : 0;
-        _shopP = pieces * (int)(x * shopP);
-        _jyou = _kekka_cnt == _kekka_max ? pieces * (int)(shopP * 0.5f) : 0;
+        _syou = Reward(pieces, x * rieki, Date_Other.Money_Max);
+        _bou = DateManager.Kya_Irai[nam, DateManager.Kya_Col_Oisogi] == 1 ? Reward(pieces, x * rieki * 0.5f, Date_Other.Money_Max) : 0;
+        _shopP = Reward(pieces, x * shopP, int.MaxValue);
+        _jyou = _kekka_cnt == _kekka_max ? Reward(pieces, shopP * 0.5f, int.MaxValue) : 0;
         var tan = Language_Other.Language_Tan;
         if (_text_score.Length < 4) return;
         _text_score[0].Value = MyFunction.Comma(_syou) + tan.Text(0);
         _text_score[1].Value = MyFunction.Comma(_bou) + tan.Text(0);
         _text_score[2].Value = _shopP.ToString(CultureInfo.InvariantCulture) + tan.Text(1);
         _text_score[3].Value = _jyou.ToString(CultureInfo.InvariantCulture) + tan.Text(1);
+    }
+
+    /// <summary>
+    /// pieces times the truncated amount per piece, worked out in 64 bits so that a huge profit cannot wrap round
+    /// into a negative reward, and kept inside 0..cap (the wallet's bounds).
+    /// </summary>
+    internal static int Reward(int pieces, float each, int cap)
+    {
+        long per = each >= int.MaxValue ? int.MaxValue : each > 0 ? (long)each : 0;
+        return (int)Math.Clamp(Math.Max(0, pieces) * per, 0L, cap);
     }
 
     /// <summary>The customer of the slot.</summary>
@@ -220,8 +230,8 @@ public class Haitatu_End_Mangaer : Behaviour
         if ((uint)nam < DateManager.Irai_Max && DateManager.Kya_Irai[nam, DateManager.Kya_Col_State] == DateManager.Kya_State_Delivered)
         {
             Find_Parts();
-            int m = _syou + _bou;
-            int p = _shopP + _jyou;
+            int m = (int)Math.Min((long)_syou + _bou, Date_Other.Money_Max);
+            int p = (int)Math.Min((long)_shopP + _jyou, int.MaxValue);
             if (_uI_Score_Mangaer is { IsAlive: true } w)
             {
                 w.Date_Money(m);

@@ -57,6 +57,9 @@ public partial class Shop_Time_Manager : Behaviour
     // The scene manager the unload stamp is registered with: one handler per engine, not one per visit.
     private static WeakReference<SceneManager>? _unload_hooked;
 
+    // The sales clock selling live, while the shop is shown.
+    private static Shop_Time_Manager? _live;
+
     protected override void Start()
     {
         _uI_Score_Mangaer = GameObject.FindWithTag("UI_Mangaer")?.GetComponent<UI_Score_Mangaer>();
@@ -64,6 +67,22 @@ public partial class Shop_Time_Manager : Behaviour
         syoki_set();
         _old_kisetu = DateManager.Shop_Seeson;
         Unload_Hook(GameObject.Engine.Scenes);
+        _live = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_live == this) _live = null;
+    }
+
+    /// <summary>
+    /// A save written while the shop sells live stamps <see cref="DateManager.Shop_Time"/> as the pause does, so
+    /// the time already sold live is never sold again as time away after a restart.
+    /// </summary>
+    internal static void Play_Save_Stamp()
+    {
+        if (_live is not { IsAlive: true } live || live.GameObject.Engine != GameEngine.Current || live.GameObject.Engine.Paused) return;
+        DateManager.Shop_Time = DateManager.Tick_Text(live.Now());
     }
 
     protected override void Update()

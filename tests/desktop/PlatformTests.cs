@@ -173,6 +173,70 @@ public class ScreenCaptureTests
     }
 }
 
+public sealed class ScreenshotFileTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("brindlewick-shot-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("a regular file", true)]
+    [InlineData("a link to a file", false)]
+    [InlineData("a link to /dev/full", false)]
+    [InlineData("a device", false)]
+    [InlineData("a folder", false)]
+    public void A_screenshot_replaces_only_a_regular_file(string what, bool allowed)
+    {
+        string path = Path.Combine(_folder, "shot.png");
+        switch (what)
+        {
+            case "a regular file": File.WriteAllText(path, "old"); break;
+            case "a link to a file":
+                File.WriteAllText(Path.Combine(_folder, "target"), "old");
+                File.CreateSymbolicLink(path, Path.Combine(_folder, "target"));
+                break;
+            case "a link to /dev/full": File.CreateSymbolicLink(path, "/dev/full"); break;
+            case "a device": path = "/dev/full"; break;
+            case "a folder": Directory.CreateDirectory(path); break;
+        }
+        var error = Record.Exception(() => ScreenshotFile.Check(path));
+        if (allowed) Assert.Null(error);
+        else Assert.IsType<IOException>(error);
+    }
+}
+
+public sealed class DataFolderLockTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("brindlewick-lock-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void One_holder_at_a_time_and_the_folder_is_free_again_once_it_lets_go()
+    {
+        Assert.Equal(DataFolderLock.Outcome.Taken, DataFolderLock.TryTake(_folder, out var first));
+        Assert.NotNull(first);
+        // A second game on the folder: refused, and the lock file is left as it was.
+        var before = File.GetLastWriteTimeUtc(Path.Combine(_folder, DataFolderLock.FileName));
+        Assert.Equal(DataFolderLock.Outcome.InUse, DataFolderLock.TryTake(_folder, out var second));
+        Assert.Null(second);
+        Assert.Equal(before, File.GetLastWriteTimeUtc(Path.Combine(_folder, DataFolderLock.FileName)));
+
+        first!.Dispose();
+        Assert.Equal(DataFolderLock.Outcome.Taken, DataFolderLock.TryTake(_folder, out var third));
+        third!.Dispose();
+    }
+
+    [Fact]
+    public void A_folder_where_no_lock_can_be_taken_lets_the_game_play()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, DataFolderLock.FileName));
+        Assert.Equal(DataFolderLock.Outcome.Unavailable, DataFolderLock.TryTake(_folder, out var held));
+        Assert.Null(held);
+    }
+}
+
 /// <summary>Tests that swap the engine's global log sink run one at a time.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class LogCollection

@@ -415,4 +415,154 @@ public sealed class FileKeyValueStoreFaultTests : IDisposable
         Assert.Equal(1, store.GetInt("coins"));
         Assert.Single(DamagedCopies());
     }
+
+    [Fact]
+    public void A_folder_at_the_backup_path_does_not_stop_the_save_and_is_reported_once()
+    {
+        SaveTwoGenerations();
+        File.Delete(SavePath + ".bak");
+        Directory.CreateDirectory(SavePath + ".bak");
+        var store = new FileKeyValueStore(SavePath);
+        Assert.Contains("is a folder", Assert.Single(_log.Problems));
+        _log.Clear();
+
+        store.SetInt("coins", 3);
+        store.Save();
+        store.SetInt("coins", 4);
+        store.Save();
+
+        Assert.Equal(SaveStatus.SavedWithoutBackup, store.LastSave.Status);
+        var line = Assert.Single(_log.Problems);
+        Assert.Contains("backup", line);
+        Assert.Contains("the save itself was written", line);
+        Assert.False(File.Exists(SavePath + ".bak.tmp"));
+        Assert.Equal(4, new FileKeyValueStore(SavePath).GetInt("coins"));
+
+        // The folder gone, the backup is kept again.
+        Directory.Delete(SavePath + ".bak");
+        store.SetInt("coins", 5);
+        store.Save();
+        Assert.Equal(SaveStatus.Saved, store.LastSave.Status);
+        Assert.Equal(4, new FileKeyValueStore(SavePath + ".bak").GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_fails_keeps_the_values_and_goes_through_once_it_can()
+    {
+        // Permission bits do not stop root: a folder at the temporary file's path stops every write the same way.
+        SaveTwoGenerations();
+        Directory.CreateDirectory(SavePath + ".tmp");
+        var store = new FileKeyValueStore(SavePath);
+        store.SetInt("coins", 3);
+
+        store.Save();
+        store.Save();
+
+        Assert.Equal(SaveStatus.Failed, store.LastSave.Status);
+        Assert.True(store.HasUnsavedChanges);
+        Assert.Single(_log.Problems);
+        Assert.Equal(2, new FileKeyValueStore(SavePath).GetInt("coins"));
+
+        Directory.Delete(SavePath + ".tmp");
+        store.Save();
+        Assert.Equal(SaveStatus.Saved, store.LastSave.Status);
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Equal(3, new FileKeyValueStore(SavePath).GetInt("coins"));
+    }
+
+    private static void Run(string command, params string[] args)
+    {
+        using var p = System.Diagnostics.Process.Start(command, args);
+        p.WaitForExit();
+        Assert.Equal(0, p.ExitCode);
+    }
+
+    public static TheoryData<string> NotFiles => new() { "FIFO", "link to /dev/zero", "link to a FIFO", "/dev/null" };
+
+    [Theory]
+    [MemberData(nameof(NotFiles))]
+    public void Only_a_regular_file_is_read_anything_else_is_refused_without_being_opened(string what)
+    {
+        SaveTwoGenerations();
+        File.Delete(SavePath);
+        switch (what)
+        {
+            case "FIFO":
+                Run("mkfifo", SavePath);
+                break;
+            case "link to /dev/zero":
+                File.CreateSymbolicLink(SavePath, "/dev/zero");
+                break;
+            case "link to a FIFO":
+                Run("mkfifo", _folder.File("pipe"));
+                File.CreateSymbolicLink(SavePath, _folder.File("pipe"));
+                break;
+            default:
+                File.CreateSymbolicLink(SavePath, "/dev/null");
+                break;
+        }
+
+        // A FIFO opened for reading waits for a writer forever; /dev/zero never ends.
+        FileKeyValueStore? opened = null;
+        var opening = new Thread(() =>
+        {
+            Log.Sink = _log.Sink;
+            opened = new FileKeyValueStore(SavePath);
+        }) { IsBackground = true };
+        opening.Start();
+        Assert.True(opening.Join(TimeSpan.FromSeconds(20)), "opening the store did not finish");
+        var store = opened!;
+
+        Assert.Equal(1, store.GetInt("coins"));
+        Assert.Contains("not a regular file", Assert.Single(_log.Problems));
+        // The thing is moved aside by its name, and the next save is a regular file again.
+        Assert.Single(DamagedCopies());
+        store.SetInt("coins", 6);
+        store.Save();
+        Assert.Equal(FileKind.Regular, RegularFile.KindOf(SavePath, followLinks: false));
+        Assert.Equal(6, new FileKeyValueStore(SavePath).GetInt("coins"));
+    }
+
+    private static byte[] WithChecksum(string head, byte[] middle, string tail)
+    {
+        var body = Encoding.UTF8.GetBytes(head).Concat(middle).Concat(Encoding.UTF8.GetBytes(tail)).ToArray();
+        var trailer = Encoding.ASCII.GetBytes("SHA256 " + Convert.ToHexStringLower(SHA256.HashData(body)) + "\n");
+        return body.Concat(trailer).ToArray();
+    }
+
+    [Fact]
+    public void One_byte_that_is_not_UTF_8_in_a_value_unsets_that_value_only_and_keeps_the_file_aside()
+    {
+        SaveTwoGenerations();
+        // "いちご" with one byte of "ち" replaced: the name cannot be read, everything else can.
+        var name = Encoding.UTF8.GetBytes("いちごのタルト");
+        name[4] = 0xFF;
+        byte[] file = WithChecksum("BRINDLEWICK-SAVE 1\ni\tcoins\t7\ns\tDish_Name\t", name, "\ns\tOther_Name\tモンブラン\n");
+        File.WriteAllBytes(SavePath, file);
+
+        var store = new FileKeyValueStore(SavePath);
+
+        Assert.Equal(7, store.GetInt("coins"));
+        Assert.False(store.HasKey("Dish_Name"));
+        Assert.Equal("モンブラン", store.GetString("Other_Name"));
+        Assert.Single(_log.Problems, p => p.Contains("Dish_Name", StringComparison.Ordinal) && p.Contains("UTF-8", StringComparison.Ordinal));
+
+        // The file as it was is kept; the good backup is not replaced by it.
+        store.Save();
+        Assert.Equal(file, File.ReadAllBytes(Assert.Single(DamagedCopies())));
+        Assert.Equal(1, new FileKeyValueStore(SavePath + ".bak").GetInt("coins"));
+        Assert.Equal(7, new FileKeyValueStore(SavePath).GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_key_that_is_not_UTF_8_damages_the_file_and_the_backup_loads()
+    {
+        SaveTwoGenerations();
+        File.WriteAllBytes(SavePath, WithChecksum("BRINDLEWICK-SAVE 1\ni\tco", new byte[] { 0xC3, 0x28 }, "ins\t7\n"));
+
+        var store = new FileKeyValueStore(SavePath);
+
+        Assert.Equal(1, store.GetInt("coins"));
+        Assert.Single(DamagedCopies());
+    }
 }

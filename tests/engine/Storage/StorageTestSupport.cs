@@ -30,6 +30,9 @@ internal sealed class LogCapture : IDisposable
 
     public LogCapture() => Log.Sink = _sink;
 
+    /// <summary>The recording sink, for another thread to log into.</summary>
+    public RecordingLogSink Sink => _sink;
+
     public List<(LogLevel Level, string Message)> Lines => _sink.Lines;
 
     /// <summary>Warning and error lines only.</summary>

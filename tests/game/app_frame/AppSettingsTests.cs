@@ -48,4 +48,34 @@ public class AppSettingsTests
         Assert.True(AppSettings.Current.AdTest);
         Assert.Equal(0, Warnings(host));
     }
+
+    [Theory]
+    [InlineData("FIFO")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("too large")]
+    public void Settings_that_are_not_a_regular_file_of_a_sane_size_are_refused_with_a_warning(string what)
+    {
+        var (host, folder) = HostWithSettings("");
+        string path = Path.Combine(folder, AppSettings.FileName);
+        File.Delete(path);
+        switch (what)
+        {
+            case "FIFO":
+                using (var p = System.Diagnostics.Process.Start("mkfifo", path)) p.WaitForExit();
+                break;
+            case "link to /dev/zero":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            default:
+                File.WriteAllText(path, "{\"share_link\": \"" + new string('a', (int)AppSettings.MaxFileBytes) + "\"}");
+                break;
+        }
+
+        // Read on the test's own thread: a FIFO would hang it here, /dev/zero would eat the memory.
+        var settings = AppSettings.Load(path);
+
+        Assert.Equal("", settings.ShareLink);
+        var warning = Assert.Single(host.LogLines!.Lines, l => l.Level == LogLevel.Warning).Message;
+        Assert.Contains("not read", warning);
+    }
 }

@@ -166,4 +166,102 @@ public class SaveFaultTests
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(-1)]
+    [InlineData(7)]
+    [InlineData(null)]
+    public void A_save_flag_out_of_range_is_damage_the_game_in_the_file_is_kept_aside_never_written_over(int? flag)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "brindlewick-flag-" + Guid.NewGuid().ToString("N"));
+        string path = Path.Combine(folder, "save.dat");
+        try
+        {
+            var file = new FileKeyValueStore(path);
+            if (flag is int f) file.SetInt("flg", f);
+            file.SetInt("My_Money", 5000);
+            file.SetInt("My_ShopLV", 12);
+            file.Save();
+            var bytes = File.ReadAllBytes(path);
+
+            var host = GameHostFixture.StartGame(new FileKeyValueStore(path));
+            Assert.True(host.StepUntil(() => DateManager.LoadCheck, 10));
+            host.Close();
+
+            Assert.Single(host.LogLines!.Lines, l => l.Level == LogLevel.Warning && l.Message.StartsWith("Save: flg ", StringComparison.Ordinal));
+            var aside = Assert.Single(Directory.GetFiles(folder, "save.dat.damaged-*"));
+            Assert.Equal(bytes, File.ReadAllBytes(aside));
+            // The new game is saved beside it; neither it nor its backup took the place of the kept file.
+            Assert.Equal(1, new FileKeyValueStore(path).GetInt("flg"));
+            Assert.Equal(0, new FileKeyValueStore(path).GetInt("My_Money"));
+            Assert.NotEqual(5000, new FileKeyValueStore(path + ".bak").GetInt("My_Money"));
+            host.Engine.DestroyAll();
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // (key, hostile value, the field as it loads, what it loads as): the wallet, the cases and their pieces, the orders.
+    private static readonly (string Key, object Stored, Func<object> Read, object Loaded)[] Hostile =
+    {
+        ("My_Money", -5, () => DateManager.My_Money, 0),
+        ("My_Ticket", 100_000, () => DateManager.My_Ticket, Date_Other.Ticket_Max),
+        ("My_ShopLV", 500, () => DateManager.My_ShopLV, Date_Other.ShopLV_Max),
+        ("My_ShopP", -9, () => DateManager.My_ShopP, 0),
+        ("My_LevelUP", 0, () => DateManager.My_LevelUP, 1),
+        ("My_Tairyoku", 40, () => DateManager.My_Tairyoku, Date_Other.My_Tairyoku_Max),
+        ("ShopCase_Ryouri_Cnt2", 9999, () => DateManager.ShopCase_Ryouri_Cnt[2], 20),
+        ("ShopCase_Rieki1", int.MinValue, () => DateManager.ShopCase_Rieki[1], 0),
+        ("ShopCase_Recipe0", 42, () => DateManager.ShopCase_Recipe[0], 0),
+        ("ShopCase_Sale3", 7, () => DateManager.ShopCase_Sale[3], 0),
+        ("ShopCase_Cook_LV4", 99, () => DateManager.ShopCase_Cook_LV[4], 10),
+        ("ShopCase_DodaiCR5", 777, () => DateManager.ShopCase_DodaiColor[5], -1),
+        ("ShopCase_Time_Kigen0", "tomorrow", () => DateManager.ShopCase_Time_Kigen[0], ""),
+        ("Irai_ShopP1", -1, () => DateManager.Irai_ShopP[1], 0),
+        ("Irai_Macaron_Sikiso2", 3000, () => DateManager.Irai_Macaron_Sikiso[2], 0),
+        ("Kya_Irai0_0", 9, () => DateManager.Kya_Irai[0, 0], DateManager.Kya_State_Empty),
+        ("Kya_Irai1_3", 50, () => DateManager.Kya_Irai[1, 3], -1),
+        ("Kya_Irai2_1", 12, () => DateManager.Kya_Irai[2, 1], 0),
+        ("Kya_Irai0_20", 2, () => DateManager.Kya_Irai[0, 20], 0),
+        ("Kya_Kobetu_Time1", "soon", () => DateManager.Kya_Kobetu_Time[1], ""),
+        ("S_0Kak_0", 40, () => DateManager.ShopCase_Kakudo[0][0], 0),
+        ("S_0Zai_0", -8, () => DateManager.ShopCase_Zai[0][0], -1),
+        ("S_0Obj_0_X", float.NaN, () => DateManager.ShopCase_Obj_XYZ[0][0].X, 0f),
+    };
+
+    [Fact]
+    public void Each_hostile_value_in_the_wallet_cases_and_orders_is_cut_or_refused_with_one_warning_naming_its_key()
+    {
+        var store = A_saved_new_game();
+        store.SetInt("ShopCase_Obj_Cnt0", 1);
+        foreach (var (key, stored, _, _) in Hostile)
+        {
+            switch (stored)
+            {
+                case int i: store.SetInt(key, i); break;
+                case float f: store.SetFloat(key, f); break;
+                default: store.SetString(key, (string)stored); break;
+            }
+        }
+        store.Save();
+
+        using var g = GameStateHost.Restart(store);
+        g.StartUp();
+
+        var warnings = Warnings(g);
+        foreach (var (key, _, read, loaded) in Hostile)
+        {
+            Assert.Equal(loaded, read());
+            Assert.Single(warnings, w => w.StartsWith("Save: " + key + " is ", StringComparison.Ordinal));
+        }
+        Assert.Equal(Hostile.Length, warnings.Count);
+        // What the loader made of them is what the next save writes.
+        g.Host.Pause();
+        Assert.Equal(0, store.FlushedSnapshot["My_Money"]);
+        Assert.Equal(20, store.FlushedSnapshot["ShopCase_Ryouri_Cnt2"]);
+        Assert.Empty(g.Faults());
+    }
 }

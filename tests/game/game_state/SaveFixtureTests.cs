@@ -74,6 +74,8 @@ public class SaveFixtureTests
             var differ = expected.Where(e => !state.TryGetValue(e[0], out string? v) || v != e[1])
                 .Select(e => $"{e[0]}: expected {e[1]}, loaded {(state.TryGetValue(e[0], out string? v) ? v : "(no field)")}").ToList();
             Assert.Empty(differ);
+            // Everything in it is a value the game makes: nothing is cut or refused.
+            Assert.DoesNotContain(g.Log.Lines, l => l.Level == LogLevel.Warning);
 
             g.Host.Pause();
             // The sound service stores the volumes the game state hands it at start-up.

@@ -87,9 +87,10 @@ public class SaveRoundTripTests
         Fill(DateManager.Recipe_Book_New, 210);
         Fill(DateManager.Kigu_Lv, 220);
 
+        // A value of its own in every cell, inside what the generator writes in that column.
         for (int r = 0; r < 3; r++)
             for (int c = 0; c < 24; c++)
-                DateManager.Kya_Irai[r, c] = r * 100 + c + 1;
+                DateManager.Kya_Irai[r, c] = OrderColumns.TryGetValue(c, out var b) ? b.Lo + (r * 5 + c) % (b.Hi - b.Lo + 1) : r * 100 + c + 1;
         // Delivering, being cooked, and a freed slot that keeps its old columns.
         DateManager.Kya_Irai[0, 0] = DateManager.Kya_State_Delivering;
         DateManager.Kya_Irai[1, 0] = DateManager.Kya_State_Cooking;
@@ -110,14 +111,14 @@ public class SaveRoundTripTests
         books.CopyTo(DateManager.ShopCase_Recipe, 0);
         string[] names = { "いちごのケーキ ", "Lemon tart", "莓果塔", "", "ＡＢＣ", "Puff", "x", "y", "z" };
         names.CopyTo(DateManager.ShopCase_Recipe_Name, 0);
-        Fill(DateManager.ShopCase_Cook_LV, 300);
-        Fill(DateManager.ShopCase_Zairyou_LV, 310);
-        Fill(DateManager.ShopCase_ShopP, 320);
-        Fill(DateManager.ShopCase_Sale, 330);
+        Fill(DateManager.ShopCase_Cook_LV, 1);
+        Fill(DateManager.ShopCase_Zairyou_LV, 2);
+        Fill(DateManager.ShopCase_ShopP, 11);
+        for (int i = 0; i < 9; i++) DateManager.ShopCase_Sale[i] = i % 2;
         Fill(DateManager.ShopCase_Rieki, 340);
         new[] { -1, 5, -2, 0, 12, -1, 3, -1, 7 }.CopyTo(DateManager.ShopCase_DodaiColor, 0);
-        Fill(DateManager.ShopCase_Cookie_Kata, 350);
-        Fill(DateManager.ShopCase_Donatu_Kata, 360);
+        new[] { -1, 0, 1, 2, 3, 4, -1, 0, 1 }.CopyTo(DateManager.ShopCase_Cookie_Kata, 0);
+        new[] { -1, 0, 1, 2, -1, 0, 1, 2, -1 }.CopyTo(DateManager.ShopCase_Donatu_Kata, 0);
         for (int i = 0; i < 9; i++)
         {
             DateManager.ShopCase_Donatu_Choco[i] = i % 2 == 0 ? -1 : 26;
@@ -129,13 +130,13 @@ public class SaveRoundTripTests
 
         new[] { 2, 6, 1 }.CopyTo(DateManager.Irai_Recipe, 0);
         new[] { "マカロン", "", "Cake " }.CopyTo(DateManager.Irai_Recipe_Name, 0);
-        Fill(DateManager.Irai_Cook_LV, 400);
-        Fill(DateManager.Irai_Zairyou_LV, 410);
-        Fill(DateManager.Irai_ShopP, 420);
+        Fill(DateManager.Irai_Cook_LV, 4);
+        Fill(DateManager.Irai_Zairyou_LV, 7);
+        Fill(DateManager.Irai_ShopP, 12);
         Fill(DateManager.Irai_Rieki, 430);
         new[] { -1, -2, 9 }.CopyTo(DateManager.Irai_DodaiColor, 0);
-        Fill(DateManager.Irai_Cookie_Kata, 440);
-        Fill(DateManager.Irai_Donatu_Kata, 450);
+        Fill(DateManager.Irai_Cookie_Kata, 2);
+        Fill(DateManager.Irai_Donatu_Kata, 0);
         new[] { -1, 28, 25 }.CopyTo(DateManager.Irai_Donatu_Choco, 0);
         new[] { 26, 27, 28 }.CopyTo(DateManager.Irai_Macaron_Choco, 0);
         new[] { 8, 0, 4 }.CopyTo(DateManager.Irai_Macaron_Sikiso, 0);
@@ -166,6 +167,14 @@ public class SaveRoundTripTests
         Static_Date_Kaihatu.Item6_Kazari = new int[3];
         Static_Date_Kaihatu.Haitatu_Start = true;
     }
+
+    // The order columns the loader holds to what the generator writes (lowest, highest); the others take any value.
+    private static readonly Dictionary<int, (int Lo, int Hi)> OrderColumns = new()
+    {
+        [1] = (0, 9), [3] = (-1, 6), [4] = (-1, 50), [5] = (-1, 50), [6] = (-1, 50), [7] = (-1, 11), [8] = (-1, 3),
+        [9] = (-1, 5), [10] = (-1, 10), [11] = (-1, 10), [12] = (-1, 4), [13] = (-1, 8), [14] = (-1, 50), [15] = (-1, 4),
+        [20] = (0, 1), [22] = (0, 1), [23] = (0, 1),
+    };
 
     private static void Fill(int[] a, int first)
     {

@@ -63,10 +63,13 @@ public class TextHygieneTests
         ["Debug 6 zh"] = "/よい",
     };
 
+    // A file name is written as it stands on the disk, in every language.
+    private static readonly System.Text.RegularExpressions.Regex File_Name = new(@"[A-Za-z0-9_-]+(\.[A-Za-z0-9]+)+");
+
     /// <summary>What breaks the language's rule in a text, or null.</summary>
     internal static string? Fault(int lang, string text)
     {
-        foreach (char ch in text)
+        foreach (char ch in File_Name.Replace(text, ""))
         {
             bool ascii = ch < 0x80;
             string? fault = lang switch
@@ -109,6 +112,9 @@ public class TextHygieneTests
     [InlineData(2, "點一下, 好", "the ASCII mark ','")]
     [InlineData(2, "LV:", "the ASCII mark ':'")]
     [InlineData(2, "糟糕！點一下「廚房」，LV：3 OK", null)]
+    [InlineData(0, "バックアップ（save.dat.bak）を作れませんでした。", null)]
+    [InlineData(2, "無法寫入備份檔（save.dat.bak）。", null)]
+    [InlineData(2, "備份檔.請檢查", "the ASCII mark '.'")]
     public void The_rules_catch_each_foreign_mark(int lang, string text, string? fault)
     {
         Assert.Equal(fault, Fault(lang, text));

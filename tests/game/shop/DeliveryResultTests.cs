@@ -53,6 +53,31 @@ public class DeliveryResultTests
             Assert.Equal(i < shown && !r._jyo_chk[i], r._btnObj[i].ActiveSelf);
     }
 
+    // (rieki, shopP): profits a hand-edited or overflowing save can hold.
+    [Theory]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(1_500_000_000, 1_000_000_000)]
+    [InlineData(999_999, 5)]
+    [InlineData(-2_000_000_000, -7)]
+    public void A_huge_or_negative_profit_pays_within_the_wallets_bounds_never_a_negative_reward(int rieki, int shopP)
+    {
+        var host = Delivered(6, rieki, shopP, rush: 1, met: 3, money: 1000);
+        Generator.Syoki_Set();
+        Card(0).Btn_Bood();
+        var r = Result;
+        foreach (int v in new[] { r._syou, r._bou, r._shopP, r._jyou }) Assert.True(v >= 0, $"a reward of {v}");
+        Assert.InRange(r._syou, 0, Date_Other.Money_Max);
+        Assert.InRange(r._bou, 0, Date_Other.Money_Max);
+        host.StepSeconds(4f);
+        Assert.DoesNotContain("-", r._text_score[0].Value + r._text_score[1].Value + r._text_score[2].Value + r._text_score[3].Value);
+
+        int level = DateManager.My_ShopLV;
+        Result.Btn_Exit();
+        Assert.Equal(rieki > 0 ? Date_Other.Money_Max : 1000, DateManager.My_Money);
+        Assert.True(DateManager.My_ShopLV >= level);
+        Assert.True(DateManager.My_ShopP >= 0);
+    }
+
     [Fact]
     public void The_reveal_shows_marks_then_lines_then_the_face()
     {
