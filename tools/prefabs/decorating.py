@@ -58,9 +58,10 @@ def sibori():
         'children': [
             wobj('Pic', pos=(0.22, 0, -0.2), rot=FLAT, scale=(0.36, 0.36, 1), comps=[sprite(K('sibori'), 30)]),
             wobj('Hit', comps=[circle(0.06, trigger=True), 'Hit_Erea']),
-            # Tapped, the empty bag's marker says the cream is gone (the help overlays' part).
+            # Tapped, the empty bag's marker says the cream is gone (the help overlays' part); its collider keeps
+            # the default size, which fits the picture.
             wobj('Message', pos=(0.3, -0.1, -0.62), rot=FLAT, scale=(0.32, 0.32, 1),
-                 comps=[sprite(K('sibori_empty'), 32), {'type': 'CircleCollider2D', 'fields': {'Radius': 1.2}}, 'Help_Message_0']),
+                 comps=[sprite(K('sibori_empty'), 32), {'type': 'CircleCollider2D'}, 'Help_Message_0']),
         ],
     }
 
