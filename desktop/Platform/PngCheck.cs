@@ -20,6 +20,24 @@ internal static class PngCheck
 
     public static Summary Read(byte[] png)
     {
+        var p = Decode(png);
+        var counts = new Dictionary<uint, int>();
+        for (int i = 0; i < p.Pixels.Length; i += 4)
+        {
+            uint key = (uint)(p.Pixels[i] << 24 | p.Pixels[i + 1] << 16 | p.Pixels[i + 2] << 8 | p.Pixels[i + 3]);
+            counts[key] = counts.TryGetValue(key, out var c) ? c + 1 : 1;
+        }
+        int dominant = 0;
+        foreach (var c in counts.Values) dominant = Math.Max(dominant, c);
+        return new Summary(p.Width, p.Height, counts.Count, dominant / (double)((long)p.Width * p.Height));
+    }
+
+    /// <summary>A decoded picture: rows from the top, four bytes (RGBA) a pixel; an RGB picture reads as opaque.</summary>
+    public readonly record struct Picture(int Width, int Height, byte[] Pixels);
+
+    /// <summary>Decodes the PNG; throws <see cref="InvalidDataException"/> when it is not a PNG this reads.</summary>
+    public static Picture Decode(byte[] png)
+    {
         ReadOnlySpan<byte> signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
         if (png.Length < 8 || !png.AsSpan(0, 8).SequenceEqual(signature)) throw new InvalidDataException("not a PNG file");
         int pos = 8, width = 0, height = 0, channels = 0;
@@ -72,7 +90,7 @@ internal static class PngCheck
 
         var prev = new byte[stride];
         var row = new byte[stride];
-        var counts = new Dictionary<uint, int>();
+        var pixels = new byte[(long)width * height * 4];
         for (int y = 0; y < height; y++)
         {
             int o = y * (stride + 1);
@@ -80,15 +98,15 @@ internal static class PngCheck
             Unfilter(filter, raw.AsSpan(o + 1, stride), prev, row, channels);
             for (int x = 0; x < width; x++)
             {
-                int i = x * channels;
-                uint key = (uint)(row[i] << 24 | row[i + 1] << 16 | row[i + 2] << 8 | (channels == 4 ? row[i + 3] : 255));
-                counts[key] = counts.TryGetValue(key, out var c) ? c + 1 : 1;
+                int i = x * channels, d = (y * width + x) * 4;
+                pixels[d] = row[i];
+                pixels[d + 1] = row[i + 1];
+                pixels[d + 2] = row[i + 2];
+                pixels[d + 3] = channels == 4 ? row[i + 3] : (byte)255;
             }
             (prev, row) = (row, prev);
         }
-        int dominant = 0;
-        foreach (var c in counts.Values) dominant = Math.Max(dominant, c);
-        return new Summary(width, height, counts.Count, dominant / (double)((long)width * height));
+        return new Picture(width, height, pixels);
     }
 
     private static void Unfilter(byte filter, ReadOnlySpan<byte> src, ReadOnlySpan<byte> prev, Span<byte> dst, int bpp)

@@ -130,9 +130,11 @@ def text_comp(size, color=BROWN, best=True):
     if best: f.update({'BestFit': True, 'MinSize': 12, 'MaxSize': size})
     return {'type': 'Text', 'fields': f}
 
-def icon_button(name, x, y, method, target, icon, caption=None, word=None, bg='Sprite/UI/btn_mint', w=112, h=92):
-    kids = [{'name': 'Icon', 'rect': ui_rect((0, 12), (58, 58)), 'components': [{'type': 'Image', 'fields': {'Sprite': icon, 'PreserveAspect': True, 'RaycastTarget': False}}]}]
-    label = {'name': caption or 'Label', 'rect': ui_rect((0, -28), (w - 12, 28)), 'components': [text_comp(20)]}
+# An icon over its caption. The caption keeps above the button's lower lip (14 px) and clear of its rounded ends
+# (20 px each side).
+def icon_button(name, x, y, method, target, icon, caption=None, word=None, bg='Sprite/UI/btn_mint', w=120, h=104):
+    kids = [{'name': 'Icon', 'rect': ui_rect((0, 16), (50, 50)), 'components': [{'type': 'Image', 'fields': {'Sprite': icon, 'PreserveAspect': True, 'RaycastTarget': False}}]}]
+    label = {'name': caption or 'Label', 'rect': ui_rect((0, -25), (w - 36, 24)), 'components': [text_comp(20)]}
     if word is not None: label['components'].append(word)
     kids.append(label)
     return {'name': name, 'rect': ui_rect((x, y), (w, h)),
@@ -161,7 +163,7 @@ def scene():
     ])
 
     btns = '/Canvas_UI/Btn'
-    def stage_btn(name, x, y, method, icon, word=None, caption=None, bg='Sprite/UI/btn_mint', w=112, h=92, target='/Stage'):
+    def stage_btn(name, x, y, method, icon, word=None, caption=None, bg='Sprite/UI/btn_mint', w=120, h=104, target='/Stage'):
         return icon_button(name, x, y, method, target, icon, caption, word, bg, w, h)
 
     ui = {'name': 'Canvas_UI', 'rect': True, 'components': [{'type': 'Canvas', 'fields': {'SortingOrder': 10}}], 'children': [
@@ -169,11 +171,11 @@ def scene():
         {'name': 'Btn_Modoru', 'rect': ui_rect((-262, 486), (84, 84)), 'active': False,
          'components': [{'type': 'Image', 'fields': {'Sprite': K('icon_hint'), 'PreserveAspect': True}}, {'type': 'Button', 'fields': {'OnClick': [{'target': '/Stage', 'method': 'Btn_top'}]}}]},
         {'name': 'Btn', 'rect': {'stretch': True}, 'children': [
-            stage_btn('Btn_Move_Rotation', -256, -438, 'Btn_Move_Rotation', K('icon_move')),
-            stage_btn('Btn_Katamuki_Top', -128, -438, 'Btn_Katamuki_Top', K('icon_naname')),
-            stage_btn('Btn_Big_Small', 0, -438, 'Btn_Big_Small', K('icon_big')),
-            stage_btn('Btn_Riset', 128, -438, 'Btn_Riset_Set', K('icon_reset'), caption='Text_Riset', word={'type': 'Kazari_Word', 'fields': {'_row': 0}}, bg='Sprite/UI/btn_pink', target='.'),
-            stage_btn('Btn_Sample', 256, -438, 'Btn_Samle_Set', K('icon_sample'), caption='Text_Sample', word={'type': 'Kazari_Word', 'fields': {'_row': 1}}, bg='Sprite/UI/btn_blue', target='.'),
+            stage_btn('Btn_Move_Rotation', -256, -432, 'Btn_Move_Rotation', K('icon_move')),
+            stage_btn('Btn_Katamuki_Top', -128, -432, 'Btn_Katamuki_Top', K('icon_naname')),
+            stage_btn('Btn_Big_Small', 0, -432, 'Btn_Big_Small', K('icon_big')),
+            stage_btn('Btn_Riset', 128, -432, 'Btn_Riset_Set', K('icon_reset'), caption='Text_Riset', word={'type': 'Kazari_Word', 'fields': {'_row': 0}}, bg='Sprite/UI/btn_pink', target='.'),
+            stage_btn('Btn_Sample', 256, -432, 'Btn_Samle_Set', K('icon_sample'), caption='Text_Sample', word={'type': 'Kazari_Word', 'fields': {'_row': 1}}, bg='Sprite/UI/btn_blue', target='.'),
             stage_btn('Btn_Touroku', -150, -525, 'Btn_Touroku', K('icon_preview'), caption='Text_206', word='Word1', bg='Sprite/UI/btn_orange', w=220, h=70),
             stage_btn('Btn_OK', 150, -525, 'Btn_OK', 'Sprite/UI/icon_check', caption='Text_237', word='Word1', bg='Sprite/UI/btn_pink', w=220, h=70),
             stop,

@@ -116,8 +116,8 @@ page_base = obj('Recipe_Note', {'stretch': True}, None, [
     *[kigu_icon(i, -180 + 120 * i, 108) for i in range(4)],
     obj('Count', R((0, 22), (540, 76)), [image('Sprite/UI/card_cream', sliced=True)], [
         label(186, (-182, 0), (124, 60), 20),
-        label(187, (-45, 14), (150, 30), 17), text('Shop_Cnt', (-45, -16), (150, 30), 24, color=DARK),
-        label(188, (155, 14), (190, 30), 17), text('Irai_Cnt', (155, -16), (150, 30), 24, color=DARK)]),
+        label(187, (-45, 14), (150, 30), 17), text('Shop_Cnt', (-45, -12), (150, 30), 24, color=DARK),
+        label(188, (155, 14), (190, 30), 17), text('Irai_Cnt', (155, -12), (150, 30), 24, color=DARK)]),
 ])
 page_fields = {
     '_development_Serect': {'ref': '../../../Development_Serect'},
@@ -128,14 +128,18 @@ page_fields = {
 
 # pads and boxes of the pages
 PY = -138
+
+# A box's heading: inside the frame's band (19 px at the sides, 22 at the top), two lines when it needs them.
+def box_label(row, w):
+    return label(row, (0, 54), (w - 44, 46), 16)
 def pad_box(name, btn, slots, x, w, row):
     sp = 80 if slots == 3 else 0
     xs = [(k - (slots - 1) / 2) * sp for k in range(slots)]
-    kids = [obj('Frame', {'stretch': True}, [image('Sprite/UI/frame', sliced=True)]), label(row, (0, 70), (w - 20, 24), 16)]
+    kids = [obj('Frame', {'stretch': True}, [image('Sprite/UI/frame', sliced=True)]), box_label(row, w)]
     for k, sx in enumerate(xs):
-        kids.append(obj(f'Empty_{k}', R((sx, 8), (52, 54)), [image('Sprite/UI/btn_plus', color=[1, 1, 1, 0.55], preserve=True)]))
-        kids.append(obj(f'Slot_{k}', R((sx, 8), (72, 72)), [image('Sprite/Syokuzai/Syokuzai_0', preserve=True)]))
-        kids.append(stars(f'Star_{k}', (sx, -46), 0.36))
+        kids.append(obj(f'Empty_{k}', R((sx, 0), (52, 54)), [image('Sprite/UI/btn_plus', color=[1, 1, 1, 0.55], preserve=True)]))
+        kids.append(obj(f'Slot_{k}', R((sx, 0), (72, 72)), [image('Sprite/Syokuzai/Syokuzai_0', preserve=True)]))
+        kids.append(stars(f'Star_{k}', (sx, -52), 0.36))
     return obj(name, R((x, PY), (w, 200)), [image('Sprite/UI/white', color=[1, 1, 1, 0.01], raycast=True), button('Btn_Recipe', '..', btn)], kids)
 
 def pad_fields(field_suffix, name, slots):
@@ -144,14 +148,14 @@ def pad_fields(field_suffix, name, slots):
 
 def chooser_box(x, w, row, picture):
     return obj('Kata', R((x, PY), (w, 200)), [image('Sprite/UI/frame_select', sliced=True, raycast=True), button('Btn_Katanuki')], [
-        label(row, (0, 70), (w - 20, 24), 16),
-        obj('Picture', R((0, 8), (96, 96)), [image(picture, preserve=True)]),
-        stars('Star', (0, -54), 0.42)])
+        box_label(row, w),
+        obj('Picture', R((0, -8), (80, 80)), [image(picture, preserve=True)]),
+        stars('Star', (0, -60), 0.42)])
 
 def cream_box(x, w):
     return obj('Cream', R((x, PY), (w, 200)), [image('Sprite/UI/frame', sliced=True)], [
-        label(167, (0, 70), (w - 30, 40), 16),
-        obj('Kihon_Cream', R((0, -6), (84, 104)),
+        box_label(167, w),
+        obj('Kihon_Cream', R((0, -14), (84, 104)),
             [{'type': 'Kihon_Zairyou', 'fields': {'_syokuzai_Image': {'ref': 'Picture'}, '_star_Gloop_5': {'ref': 'Stars'}}}],
             [obj('Picture', R((0, 14), (80, 80)), [image('Sprite/Syokuzai/Syokuzai_41', preserve=True)]), stars('Stars', (0, -40), 0.42)])])
 
