@@ -2,7 +2,7 @@
 # Prefab/Cream, and the pointer collider, detector and drag part of every topping template Prefab/Zairyou/zairyou_<id>.
 # The stage's geometry lives here (one table per book); edit this and run it from the repository root:
 #   python3 tools/prefabs/decorating.py
-import json, math, os, sys
+import json, math, os, struct, sys
 ROOT = sys.argv[1] if len(sys.argv) > 1 else '.'
 RES = os.path.join(ROOT, 'assets/Resources')
 BROWN = '#6E3B2A'
@@ -41,12 +41,16 @@ def circle(r, trigger=False, enabled=True):
 
 # ---- templates ----
 
+# Ingredients that go on a sweet cut (tools/art/src/sweets.js PIECES): their pieces show the cut piece.
+CUT_PIECES = {12}
+
 def topping(i):
+    picture = f'Sprite/Kazarituke/piece_{i}' if i in CUT_PIECES else f'Sprite/Syokuzai/Syokuzai_{i}'
     return {
         '//': 'A decoration ingredient: its picture for the whisking stage, and for the decorating stage the drag part, '
               'its pointer collider and a detector at its centre (both off until the stage sets the piece up).',
         'name': f'zairyou_{i}', 'tags': ['Kazari_Zairyou'], 'scale': [0.17, 0.17, 0.17],
-        'components': [sprite(f'Sprite/Syokuzai/Syokuzai_{i}', 24), circle(1.3), 'Drag_Syokuzai'],
+        'components': [sprite(picture, 24), circle(1.3), 'Drag_Syokuzai'],
         'children': [wobj('Hit', comps=[circle(0.35, trigger=True), 'Hit_Erea'])],
     }
 
@@ -82,13 +86,12 @@ BOOKS = {
     5: dict(r=0.95, parts=['Top', 'Side']),
     6: dict(r=1.1, parts=['Top', 'Side']),
 }
-# Wall pictures (tools/art/src/decorating.js, same table): wall height h px below the top's near rim, whose depth is
-# 0.577 of the radius; 16 px of margin, the rim's ends 6 px below the picture's top edge.
-WALL_PX = {1: 150, 2: 130, 4: 170, 5: 150, 6: 80}
+# Wall pictures (tools/art/src/decorating.js): the top's near rim 6 px below the picture's top edge, so a wall
+# stands by its picture's height; run the art first when the walls change.
 def wall_h(b):
-    r = BOOKS[b]['r'] / S * 100
-    if b == 4: r = min(248, r * 1.16)
-    return (round(WALL_PX[b] + r * 0.577) + 16) / 100 * S
+    with open(os.path.join(RES, f'Sprite/Kazarituke/dodai_side_{b}.png'), 'rb') as f:
+        head = f.read(24)
+    return struct.unpack('>I', head[20:24])[0] / 100 * S
 
 def dodai(b):
     r = BOOKS[b]['r']
