@@ -130,12 +130,12 @@ page_fields = {
 PY = -138
 
 # A box's heading: inside the frame's band (19 px at the sides, 22 at the top), two lines when it needs them.
-def box_label(row, w):
-    return label(row, (0, 54), (w - 44, 46), 16)
-def pad_box(name, btn, slots, x, w, row):
+def box_label(row, w, lw=None):
+    return label(row, (0, 54), (lw or w - 44, 46), 16)
+def pad_box(name, btn, slots, x, w, row, lw=None):
     sp = 80 if slots == 3 else 0
     xs = [(k - (slots - 1) / 2) * sp for k in range(slots)]
-    kids = [obj('Frame', {'stretch': True}, [image('Sprite/UI/frame', sliced=True)]), box_label(row, w)]
+    kids = [obj('Frame', {'stretch': True}, [image('Sprite/UI/frame', sliced=True)]), box_label(row, w, lw)]
     for k, sx in enumerate(xs):
         kids.append(obj(f'Empty_{k}', R((sx, 0), (52, 54)), [image('Sprite/UI/btn_plus', color=[1, 1, 1, 0.55], preserve=True)]))
         kids.append(obj(f'Slot_{k}', R((sx, 0), (72, 72)), [image('Sprite/Syokuzai/Syokuzai_0', preserve=True)]))
@@ -179,7 +179,8 @@ page(1, {**pad_fields(0, 'Pad_0', 1), **pad_fields(1, 'Pad_1', 3), '_kihon_Zairy
 page(2, {**pad_fields(0, 'Pad_0', 1), **pad_fields(1, 'Pad_1', 3), **CH, '_kataImage': {'ref': 'Kata/Picture'}, '_star_sikiso': {'ref': 'Kata/Star'}},
      [chooser_box(*A, 132, 'Sprite/Sikiso/sikiso_serect_0'), pad_box('Pad_0', 0, 1, *B, 168), pad_box('Pad_1', 1, 3, *Cx, 169)])
 page(3, {**pad_fields(0, 'Pad_0', 1), **CH, '_kataImage': {'ref': 'Kata/Picture'}, '_star_kata': {'ref': 'Kata/Star'}},
-     [chooser_box(-140, 250, 175, 'Sprite/UI_Katanuki/kata_serect_3_0'), pad_box('Pad_0', 0, 1, 140, 250, 179)])
+     # Its heading breaks after 「を」 in Japanese, at "the" in English.
+     [chooser_box(-140, 250, 175, 'Sprite/UI_Katanuki/kata_serect_3_0'), pad_box('Pad_0', 0, 1, 140, 250, 179, lw=168)])
 page(4, {**pad_fields(0, 'Pad_0', 1), **pad_fields(1, 'Pad_1', 3), '_kihon_Zairyou_Cream': {'ref': 'Cream/Kihon_Cream'}},
      [cream_box(*A), pad_box('Pad_0', 0, 1, *B, 170), pad_box('Pad_1', 1, 3, *Cx, 169)])
 page(5, pad_fields(0, 'Pad_0', 3), [pad_box('Pad_0', 0, 3, 0, 320, 169)])
