@@ -55,8 +55,8 @@ internal static class TutorialKit
     }
 
     /// <summary>
-    /// Asserts the overlay covers the control exactly and the arrow points at the control, its tip near it,
-    /// without lying over a text of the screen (a title or a label beside the control) anywhere in its bob.
+    /// Asserts the overlay covers the control exactly and the arrow points at the control from close by, on the
+    /// screen, without lying over a text of the screen (a title or a label beside the control) anywhere in its bob.
     /// </summary>
     public static void Over(GameObject overlay, GameObject control)
     {
@@ -65,13 +65,12 @@ internal static class TutorialKit
         Assert.True(Near(o.X, c.X) && Near(o.Y, c.Y) && Near(o.Width, c.Width) && Near(o.Height, c.Height),
             $"overlay {overlay.Name} at {o.X},{o.Y} {o.Width}x{o.Height}; control {control.Name} at {c.X},{c.Y} {c.Width}x{c.Height}");
 
-        var mark = Director._mark_obj!;
-        var tip = mark.Transform.Position;
-        Assert.True(tip.X >= c.X - 40 && tip.X <= c.XMax + 40 && tip.Y >= c.Y - 40 && tip.Y <= c.YMax + 40,
-            $"the arrow's tip at {tip.X:0},{tip.Y:0} is not at {control.Name} ({c.X:0},{c.Y:0} {c.Width:0}x{c.Height:0})");
-        // The bob moves the arrow 15 units either way along itself.
-        var arrow = mark.Transform.Find("Yaji")!.GameObject.RectTransform!.WorldBounds;
+        // The bob moves the arrow 15 units either way along itself; it reaches the control and stays on the screen.
+        var arrow = Director._mark_obj!.Transform.Find("Yaji")!.GameObject.RectTransform!.WorldBounds;
         var reach = new Rect(arrow.X - 15, arrow.Y - 15, arrow.Width + 30, arrow.Height + 30);
+        float gapX = MathF.Max(0, MathF.Max(c.X - arrow.XMax, arrow.X - c.XMax)), gapY = MathF.Max(0, MathF.Max(c.Y - arrow.YMax, arrow.Y - c.YMax));
+        Assert.True(gapX <= 30 && gapY <= 30, $"the arrow at {arrow.X:0},{arrow.Y:0} {arrow.Width:0}x{arrow.Height:0} is not at {control.Name} ({c.X:0},{c.Y:0} {c.Width:0}x{c.Height:0})");
+        Assert.True(reach.X >= 0 && reach.XMax <= 640 && reach.Y >= 0 && reach.YMax <= 1136, $"the arrow of {overlay.Name} runs off the screen ({reach.X:0},{reach.Y:0} {reach.Width:0}x{reach.Height:0})");
         var engine = GameEngine.Require();
         foreach (var go in engine.AllObjects)
         {
