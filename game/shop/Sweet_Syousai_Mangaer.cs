@@ -54,8 +54,9 @@ public class Sweet_Syousai_Mangaer : Behaviour
         if (obj is null)
         {
             _new_Obj = new GameObject("Syousai_Item", rect: true, _canvas.Transform);
-            Static_Sweet_Put_Mangaer.Put_Panel_Picture(syu, cook_nam, _new_Obj);
-            obj = _new_Obj;
+            // The built root is the picture: set at the anchor, it drops the raise its book gave it, which would
+            // lift it off its card into the dish name. A book without a picture shows the empty holder.
+            obj = Static_Sweet_Put_Mangaer.Put_Panel_Picture(syu, cook_nam, _new_Obj) ?? _new_Obj;
         }
         _itemObj = obj;
         obj.Transform.SetParent(_canvas.Transform, worldPositionStays: false);

@@ -288,6 +288,8 @@ public class Tyumon_Bood : Behaviour
         _canvas_Tyumon_Mangaer ??= GameObject.FindWithTag("Canvas_Tyumon_Mangaer")?.GetComponent<Canvas_Tyumon_Mangaer>();
         _canvas_Tyumon_Mangaer?.Memo_set();
         Syoki(nam);
+        // The cards below move up into the freed row.
+        Transform.Parent?.GameObject.GetComponent<Tyumon_Irai>()?.Stack_Cards();
     }
 
     /// <summary>

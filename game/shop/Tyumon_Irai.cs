@@ -31,6 +31,7 @@ public class Tyumon_Irai : Behaviour
             _tyumon_Bood = cards;
         }
         for (int i = 0; i < _tyumon_Bood.Length; i++) _tyumon_Bood[i].Syoki(i);
+        Stack_Cards();
         poyon_start();
     }
 
@@ -41,6 +42,21 @@ public class Tyumon_Irai : Behaviour
         Static_Date_Kaihatu.Haitatu_Start = false;
         int c = Static_Date_Kaihatu.Cooking_Memo;
         if ((uint)c < (uint)_tyumon_Bood.Length) _tyumon_Bood[c].GetComponent<MoveBigSmall>()?.PyoStart();
+    }
+
+    /// <summary>
+    /// Stands the shown cards in slot order from the top row down (y 279, 45, -189), so an empty slot leaves
+    /// no empty row above the orders below it.
+    /// </summary>
+    public void Stack_Cards()
+    {
+        int row = 0;
+        foreach (var card in _tyumon_Bood)
+        {
+            if (!card.GameObject.ActiveSelf) continue;
+            card.Transform.LocalPosition = new Vector3(0, 279 - 234 * row, 0);
+            row++;
+        }
     }
 
     /// <summary>The close button.</summary>

@@ -406,8 +406,20 @@ public class Tutorial_Manager : Behaviour
             btn.Transform.LocalPosition = new Vector3(_tana_pos[_tana_sweet], 0);
         if (_mark_obj is null) return;
         var p = btn.Transform.LocalPosition;
+        var mark = _mark_obj.Transform;
+        // Where a title or another control stands above the overlay, its "Mark_Pos" child holds the arrow's tip,
+        // direction and size beside it instead.
+        if (btn.Transform.Find("Mark_Pos") is { } at)
+        {
+            mark.LocalPosition = p + at.LocalPosition;
+            mark.LocalRotation = at.LocalRotation;
+            mark.LocalScale = at.LocalScale;
+            return;
+        }
         float h = btn.RectTransform?.Height ?? 0;
-        _mark_obj.Transform.LocalPosition = new Vector3(p.X, p.Y + h / 2 + _mark_h, 0);
+        mark.LocalPosition = new Vector3(p.X, p.Y + h / 2 + _mark_h, 0);
+        mark.LocalRotation = Quaternion.Identity;
+        mark.LocalScale = Vector3.One;
     }
 
     private void Hide_Overlays()

@@ -9,7 +9,9 @@ namespace Brindlewick.Desktop.Tests;
 
 /// <summary>
 /// Every text of every screen in the three languages, measured with the real fonts: nothing is cut, a
-/// caption keeps clear of its button's, plate's or panel's rounded ends, and no text runs under a button.
+/// caption keeps inside the drawn edge of its button, plate or frame and clear of their rounded ends, no
+/// text runs under a button or a picture, nothing runs off the canvas, and nothing laid out in a panel runs
+/// past its sides.
 /// </summary>
 [Collection(LogCollection.Name)]
 public class TextFitTests
@@ -159,26 +161,24 @@ public class TextFitTests
             Sweep(host, fonts, "Kitchen", misfits, a => a.EndsWith("/Btn_Tyumon", StringComparison.Ordinal) ? -1 : a.EndsWith("/Btn_Tyouri", StringComparison.Ordinal) ? 3 : 1);
             Sweep(host, fonts, "Other", misfits);
 
-            // A run's finished sweet: its result, then the naming screen and its name change.
-            Static_Date_Kaihatu.Book_Nam = 1;
-            Static_Date_Kaihatu.Cooking_Memo = -1;
-            Static_Date_Kaihatu.Syoki_Set();
-            int steps = Static_Date_Kaihatu.Timed_Steps(1);
-            Static_Date_Kaihatu.Cooking_Kekka_Lv = Enumerable.Repeat(2, steps).ToArray();
-            Static_Date_Kaihatu.Cooking_Kekka_Max = Enumerable.Repeat(3, steps).ToArray();
-            Static_Date_Kaihatu.Serect_Cooking = Date_Recipe.Recipe_Note_List[1].Length - 1;
-            host.LoadScene("Kitchen");
-            host.Step(60);
-            FadeInOut.Instance!.FadeIn_Start("Cooking_101dekiagari");
-            Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<Result_Cook_Manager>() is { _average.ActiveSelf: true }, 60 * 60));
-            host.Step(30);
-            Check(host, fonts, "result", misfits);
-            foreach (var button in new[] { "Canvas/Result/Result_Cook/Canvas_Cook/Panel/Btn_OK", "Canvas/Result/Result_Recipe/Canvas_Recipe/Panel/Btn_Name_Change" })
+            // A run's finished sweet: its result (three step cards for the cake, four for the cookie), then the
+            // naming screen and its name change.
+            foreach (int book in new[] { 1, 0 })
             {
-                Assert.NotNull(GameObject.Find(button));
-                host.Click(GameObject.Find(button)!);
+                Finishing_Run(book);
+                host.LoadScene("Kitchen");
                 host.Step(60);
-                Check(host, fonts, $"result after {button[(button.LastIndexOf('/') + 1)..]}", misfits);
+                FadeInOut.Instance!.FadeIn_Start("Cooking_101dekiagari");
+                Assert.True(host.StepUntil(() => GameObject.FindObjectOfType<Result_Cook_Manager>() is { _average.ActiveSelf: true }, 60 * 60));
+                host.Step(30);
+                Check(host, fonts, $"result of book {book}", misfits);
+                foreach (var button in new[] { "Canvas/Result/Result_Cook/Canvas_Cook/Panel/Btn_OK", "Canvas/Result/Result_Recipe/Canvas_Recipe/Panel/Btn_Name_Change" })
+                {
+                    Assert.NotNull(GameObject.Find(button));
+                    host.Click(GameObject.Find(button)!);
+                    host.Step(60);
+                    Check(host, fonts, $"result of book {book} after {button[(button.LastIndexOf('/') + 1)..]}", misfits);
+                }
             }
         }
         finally
@@ -219,6 +219,25 @@ public class TextFitTests
                 host.Step(120);
                 Check(host, fonts, scene, misfits);
             }
+
+            // The decorating stage of each decorated book: in the top view, with the book's sample laid out and
+            // tilted, and the preview of the sweet.
+            foreach (int book in new[] { 1, 2, 4, 5, 6 })
+            {
+                Finishing_Run(book);
+                host.LoadScene("Kitchen");
+                host.Step(60);
+                Assert.True(Static_Date_Kaihatu.Serect_Stage());
+                Assert.True(host.StepUntil(() => host.Engine.Scenes.ActiveSceneName == "Cooking_100kazarituke" && FadeInOut.Instance is not { _move: true }, 600));
+                host.Step(60);
+                Check(host, fonts, $"decorating book {book}", misfits);
+                foreach (var (button, what) in new[] { ("Btn_Sample", "its sample"), ("Btn_Katamuki_Top", "tilted"), ("Btn_Touroku", "its preview") })
+                {
+                    host.Click(GameObject.Find("Canvas_UI/Btn/" + button)!);
+                    host.Step(60);
+                    Check(host, fonts, $"decorating book {book}, {what}", misfits);
+                }
+            }
         }
         finally
         {
@@ -226,6 +245,25 @@ public class TextFitTests
         }
         var each = misfits.GroupBy(f => f[(f.IndexOf(": ", StringComparison.Ordinal) + 2)..]).Select(g => g.First()).ToList();
         Assert.True(each.Count == 0, $"{language}:\n" + string.Join("\n", each));
+    }
+
+    // A run of the book at its last step, with a free display case, three decorations and the cream or
+    // chocolate of its recipe page.
+    private static void Finishing_Run(int book)
+    {
+        DateManager.ShopCase_Ryouri_Cnt[DateManager.ShopCase_Max - 1] = 0;
+        Static_Date_Kaihatu.Book_Nam = book;
+        Static_Date_Kaihatu.Cooking_Memo = -1;
+        Static_Date_Kaihatu.Syoki_Set();
+        int steps = Static_Date_Kaihatu.Timed_Steps(book);
+        Static_Date_Kaihatu.Cooking_Kekka_Lv = Enumerable.Repeat(2, steps).ToArray();
+        Static_Date_Kaihatu.Cooking_Kekka_Max = Enumerable.Repeat(3, steps).ToArray();
+        var kazari = new[] { 12, 18, 14 };
+        Static_Date_Kaihatu.Item1_Cream = new[] { 18 };
+        Static_Date_Kaihatu.Item2_Choco = new[] { 25 };
+        Static_Date_Kaihatu.Item4_Cream = new[] { -1 };
+        Static_Date_Kaihatu.Item1_Kazari = Static_Date_Kaihatu.Item2_Kazari = Static_Date_Kaihatu.Item4_Kazari = Static_Date_Kaihatu.Item5_Kazari = Static_Date_Kaihatu.Item6_Kazari = kazari;
+        Static_Date_Kaihatu.Serect_Cooking = Date_Recipe.Recipe_Note_List[book].Length - 1;
     }
 
     // A game at a high level with long numbers in the counters, every case stocked with every kind of sweet,
@@ -427,6 +465,26 @@ public class TextFitTests
                 float oy = MathF.Min(ar.YMax, br.YMax) - MathF.Max(ar.Y, br.Y);
                 if (ox > 2 && oy > 2) misfits.Add($"{screen}: the button \"{NameOf(a)}\" lies {ox:0} x {oy:0} px over the button \"{NameOf(b)}\"");
             }
+        // Nothing laid out inside a panel's height runs past its sides: a row of cards wider than its panel.
+        // (Close buttons, title plates and ribbons stand out at its top on purpose.)
+        foreach (var panel in host.Engine.AllObjects)
+        {
+            if (!panel.ActiveInHierarchy || !Seen(panel) || panel.GetComponent<Image>() is not { Type: ImageType.Sliced } pi) continue;
+            var box = panel.RectTransform!.WorldBounds;
+            if (box.Width < 300 || box.Height < 200 || box.Width >= 600 && box.Height >= 1000) continue;
+            var edge = DrawnEdge(pi, box);
+            var inner = new Rect(box.X + edge.X, box.Y + edge.Y, box.Width - edge.X - edge.Z, box.Height - edge.Y - edge.W);
+            foreach (var d in Descendants(panel))
+            {
+                if (!d.ActiveInHierarchy || !Seen(d)) continue;
+                var r = Shown(d);
+                if (r.Width <= 0 || r.Height <= 0 || r.Y < inner.Y - Slack || r.YMax > inner.YMax + Slack) continue;
+                if (r.X < inner.X - Slack || r.XMax > inner.XMax + Slack)
+                    misfits.Add($"{screen}: \"{NameOf(d)}\" runs past the side of the panel \"{NameOf(panel)}\" ({r.X:0} to {r.XMax:0}, room {inner.X:0} to {inner.XMax:0})");
+            }
+        }
+        // Pictures that take no touches: a panel that takes them hides what it covers (see Covered).
+        var pictures = host.Engine.AllObjects.Where(o => o.ActiveInHierarchy && Seen(o) && o.GetComponent<Image>() is { RaycastTarget: false }).ToList();
         foreach (var go in host.Engine.AllObjects)
         {
             if (!go.ActiveInHierarchy || go.GetComponent<EngineText>() is not { Enabled: true } t || go.RectTransform is null) continue;
@@ -449,10 +507,11 @@ public class TextFitTests
                 misfits.Add($"{what}: cut, {lines} line(s) shown at {size} px");
                 continue;
             }
-            // A button's caption is one line unless it asks for more.
-            if (lines > 1 && !value.Contains('\n') && go.GetComponentInParent<Selectable>() is { } owner && owner.GameObject != go)
-                misfits.Add($"{what}: a caption of {lines} lines at {size} px");
+            // A button's caption is one line unless it asks for more: a line break, or a box two lines high.
             float lh = m.LineHeight(face, size);
+            bool roomForTwo = go.RectTransform.Size.Y >= 2 * m.LineHeight(face, t.BestFit ? t.MaxSize : t.FontSize) - Slack;
+            if (lines > 1 && !value.Contains('\n') && !roomForTwo && go.GetComponentInParent<Selectable>() is { } owner && owner.GameObject != go)
+                misfits.Add($"{what}: a caption of {lines} lines at {size} px");
             float height = lines <= 0 ? 0 : lh + (lines - 1) * lh * t.LineSpacing;
 
             var rect = go.RectTransform.WorldBounds;
@@ -462,24 +521,40 @@ public class TextFitTests
             int a = (int)t.Alignment;
             float x0 = (a % 3) switch { 0 => rect.X, 1 => rect.X + (rect.Width - w) / 2, _ => rect.XMax - w };
             float y0 = (a / 3) switch { 0 => rect.YMax - h, 1 => rect.Y + (rect.Height - h) / 2, _ => rect.Y };
-            // The line box's leading above and below the glyphs is not ink.
+            // The line box's leading above and below the glyphs is not ink, nor are blank lines at its ends.
             float lead = MathF.Max(0, lh - size) * sy;
-            var ink = new Rect(x0, y0 + lead / 2, w, MathF.Max(0, h - lead));
+            int first = 0, last = lines - 1;
+            while (first < last && t.GetLine(first).Trim().Length == 0) first++;
+            while (last > first && t.GetLine(last).Trim().Length == 0) last--;
+            float step = lh * t.LineSpacing * sy;
+            var ink = new Rect(x0, y0 + lead / 2 + (lines - 1 - last) * step, w, MathF.Max(0, h - lead - (first + lines - 1 - last) * step));
 
-            // The nearest picture behind the text is what it must fit in.
-            GameObject? plate = null;
-            for (var p = go.Transform.Parent; p is not null; p = p.Parent)
+            // The nearest picture seen behind the text is what it must fit in: inside its drawn edge (an outline, a
+            // frame's band, a button's lower lip) and clear of a button's or plate's rounded ends.
+            if (PlateOf(go, ink) is { } pl)
             {
-                if (p.GameObject.GetComponent<Image>() is not { Enabled: true } image || p.GameObject.RectTransform is null) continue;
-                var box = p.GameObject.RectTransform.WorldBounds;
+                var box = pl.RectTransform!.WorldBounds;
+                var image = pl.GetComponent<Image>()!;
                 var border = image.Sprite is { } s && image.Type is ImageType.Sliced or ImageType.Tiled ? s.Border : Vector4.Zero;
+                var edge = image.Type is ImageType.Sliced ? DrawnEdge(image, box) : Vector4.Zero;
                 float half = box.Height / 2;
-                float left = box.X + MathF.Min(border.X, half) * RoundedEndShare, right = box.XMax - MathF.Min(border.Z, half) * RoundedEndShare;
-                if (ink.X < left - Slack || ink.XMax > right + Slack || ink.Y < box.Y - Slack || ink.YMax > box.YMax + Slack)
-                    misfits.Add($"{what}: {ink.Width:0} x {ink.Height:0} at {size} px leaves \"{p.GameObject.Name}\" " +
-                                $"(room {right - left:0} x {box.Height:0} between its rounded ends)");
-                plate = p.GameObject;
-                break;
+                float left = box.X + MathF.Max(edge.X, MathF.Min(border.X, half) * RoundedEndShare);
+                float right = box.XMax - MathF.Max(edge.Z, MathF.Min(border.Z, half) * RoundedEndShare);
+                float bottom = box.Y + edge.Y, top = box.YMax - edge.W;
+                if (ink.X < left - Slack || ink.XMax > right + Slack || ink.Y < bottom - Slack || ink.YMax > top + Slack)
+                    misfits.Add($"{what}: {ink.Width:0} x {ink.Height:0} at {size} px leaves \"{pl.Name}\" " +
+                                $"(room {right - left:0} x {top - bottom:0} inside its edge){EdgeNote(pl)}");
+            }
+            // The nearest picture it is drawn on.
+            GameObject? plate = null;
+            for (var p = go.Transform.Parent; p is not null && plate is null; p = p.Parent)
+                if (p.GameObject.GetComponent<Image>() is { Enabled: true } && p.GameObject.RectTransform is not null) plate = p.GameObject;
+            // Nor does it run off the canvas, nor its plate (what a list's mask hides is not shown).
+            foreach (var (thing, r) in new[] { ($"{what}", Clip(ink, go)), ($"{what}: its plate \"{plate?.Name}\"", plate is null ? default : Shown(plate)) })
+            {
+                if (r.Width <= 0 || r.Height <= 0 || r.Width >= 600 && r.Height >= 1000) continue;
+                if (r.X < -Slack || r.XMax > Canvas + Slack || r.Y < -Slack || r.YMax > CanvasHeight + Slack)
+                    misfits.Add($"{thing} runs off the canvas ({r.X:0}, {r.Y:0}, {r.Width:0} x {r.Height:0})");
             }
 
             // No text runs under or over a button it is not part of (a backdrop that covers everything aside).
@@ -488,6 +563,18 @@ public class TextFitTests
             var layer = LayerOf(go);
             ink = Clip(ink, go);
             if (ink.Width <= 0 || ink.Height <= 0 || Covered(host, go, ink)) continue;
+            // Nor does a picture drawn after it lie over it (a sweet's picture over its name).
+            foreach (var over in pictures)
+            {
+                if (IsWithin(go, over) || IsWithin(over, go) || LayerOf(over) != layer || !DrawsAfter(over, go)) continue;
+                // A sale's money and points fly from the case to the counters side by side: motion, not layout.
+                if (InFlight(go) && InFlight(over)) continue;
+                var or = Shown(over);
+                if (or.Width >= 600 && or.Height >= 1000) continue;
+                float ox = MathF.Min(ink.XMax, or.XMax) - MathF.Max(ink.X, or.X);
+                float oy = MathF.Min(ink.YMax, or.YMax) - MathF.Max(ink.Y, or.Y);
+                if (ox > 2 && oy > 2) misfits.Add($"{what}: the picture \"{NameOf(over)}\" lies {ox:0} x {oy:0} px over it");
+            }
             foreach (var b in buttons)
             {
                 if (IsWithin(go, b) || IsWithin(b, go) || LayerOf(b) != layer) continue;
@@ -507,6 +594,88 @@ public class TextFitTests
             }
         }
     }
+
+    // The nearest picture that can be seen behind a text: one of its parents, or a picture a parent draws under
+    // the text's branch and across the text (a frame laid over a clear touch area). Nearly clear pictures only
+    // take touches.
+    private static GameObject? PlateOf(GameObject go, Rect ink)
+    {
+        var centre = new Vector2(ink.X + ink.Width / 2, ink.Y + ink.Height / 2);
+        var child = go.Transform;
+        for (var p = go.Transform.Parent; p is not null; child = p, p = p.Parent)
+        {
+            for (int i = child.SiblingIndex - 1; i >= 0; i--)
+            {
+                var under = p.GetChild(i).GameObject;
+                if (under.ActiveSelf && Seen(under) && under.RectTransform!.WorldBounds.Contains(centre)) return under;
+            }
+            if (Seen(p.GameObject)) return p.GameObject;
+        }
+        return null;
+    }
+
+    private static IEnumerable<GameObject> Descendants(GameObject go)
+    {
+        for (int i = 0; i < go.Transform.ChildCount; i++)
+        {
+            var c = go.Transform.GetChild(i).GameObject;
+            yield return c;
+            foreach (var d in Descendants(c)) yield return d;
+        }
+    }
+
+    private static bool Seen(GameObject go) =>
+        go.RectTransform is not null && go.GetComponent<Image>() is { Enabled: true } image && image.Color.A >= 0.1f;
+
+    // How far in from each side of a sliced picture its face begins, in canvas pixels (left, bottom, right,
+    // top): its clear margin, the outline, a frame's band, a button's shadow and lower lip. Read from the
+    // picture's middle row and column: the first pixel like the middle one, or lighter (a highlight is face).
+    private static Vector4 DrawnEdge(Image image, Rect box)
+    {
+        var sprite = image.Sprite!;
+        if (sprite.Texture.FilePath is not { } file) return Vector4.Zero;
+        if (!Edges.TryGetValue(file, out var e))
+        {
+            var pic = Brindlewick.Desktop.Platform.PngCheck.Decode(File.ReadAllBytes(file));
+            var src = sprite.SourceRect;
+            int x0 = (int)src.X, y0 = (int)src.Y, w = (int)src.Width, h = (int)src.Height;
+            int Px(int x, int y) => ((y0 + y) * pic.Width + x0 + x) * 4;
+            int mid = Px(w / 2, h / 2);
+            bool Face(int at)
+            {
+                var p = pic.Pixels;
+                if (Math.Abs(p[at + 3] - p[mid + 3]) > 24) return false;
+                if (p[mid + 3] < 24) return true;
+                for (int c = 0; c < 3; c++)
+                    if (p[at + c] < p[mid + c] - 28) return false;
+                return true;
+            }
+            // Past the clear margin round the drawing, then across its edge to the face.
+            int Scan(Func<int, int> at, int n)
+            {
+                int k = 0;
+                while (k < n / 2 && pic.Pixels[at(k) + 3] < 24) k++;
+                while (k < n / 2 && !Face(at(k))) k++;
+                return k;
+            }
+            e = new Vector4(Scan(k => Px(k, h / 2), w), Scan(k => Px(w / 2, h - 1 - k), h), Scan(k => Px(w - 1 - k, h / 2), w), Scan(k => Px(w / 2, k), h));
+            Edges[file] = e;
+        }
+        // Drawn as the slices are: the border at its size, shrunk where the box is smaller than the borders.
+        var b = sprite.Border * (100f / sprite.PixelsPerUnit);
+        var local = image.RectTransform.Size;
+        float sx = local.X > 0 ? box.Width / local.X : 1, sy = local.Y > 0 ? box.Height / local.Y : 1;
+        float kx = b.X + b.Z > local.X && b.X + b.Z > 0 ? local.X / (b.X + b.Z) : 1;
+        float ky = b.Y + b.W > local.Y && b.Y + b.W > 0 ? local.Y / (b.Y + b.W) : 1;
+        float ppu = 100f / sprite.PixelsPerUnit;
+        return new Vector4(e.X * ppu * kx * sx, e.Y * ppu * ky * sy, e.Z * ppu * kx * sx, e.W * ppu * ky * sy);
+    }
+
+    private static readonly Dictionary<string, Vector4> Edges = new();
+
+    // The measured edge in a misfit's line, to tell a tight layout from a picture drawn with a thick edge.
+    private static string EdgeNote(GameObject pl) =>
+        pl.GetComponent<Image>()?.Sprite?.Texture.FilePath is { } f && Edges.TryGetValue(f, out var e) ? $" [{Path.GetFileName(f)}: edge {e.X}, {e.Y}, {e.Z}, {e.W}]" : "";
 
     // The part of a thing its scrolling lists' masks let through.
     private static Rect Shown(GameObject go) => Clip(go.RectTransform!.WorldBounds, go);
@@ -574,6 +743,14 @@ public class TextFitTests
             if (c.OverrideSorting) break;
         }
         return found;
+    }
+
+    // The shop's sale popups, on their way from a case to the counters.
+    private static bool InFlight(GameObject go)
+    {
+        for (var t = go.Transform.Parent; t is not null; t = t.Parent)
+            if (t.GameObject.Name == "Ensyutu") return true;
+        return false;
     }
 
     private static bool IsWithin(GameObject go, GameObject root)

@@ -2,7 +2,7 @@
 # Prefab/Cream, and the pointer collider, detector and drag part of every topping template Prefab/Zairyou/zairyou_<id>.
 # The stage's geometry lives here (one table per book); edit this and run it from the repository root:
 #   python3 tools/prefabs/decorating.py
-import json, math, os, sys
+import json, math, os, struct, sys
 ROOT = sys.argv[1] if len(sys.argv) > 1 else '.'
 RES = os.path.join(ROOT, 'assets/Resources')
 BROWN = '#6E3B2A'
@@ -41,12 +41,16 @@ def circle(r, trigger=False, enabled=True):
 
 # ---- templates ----
 
+# Ingredients that go on a sweet cut (tools/art/src/sweets.js PIECES): their pieces show the cut piece.
+CUT_PIECES = {12}
+
 def topping(i):
+    picture = f'Sprite/Kazarituke/piece_{i}' if i in CUT_PIECES else f'Sprite/Syokuzai/Syokuzai_{i}'
     return {
         '//': 'A decoration ingredient: its picture for the whisking stage, and for the decorating stage the drag part, '
               'its pointer collider and a detector at its centre (both off until the stage sets the piece up).',
         'name': f'zairyou_{i}', 'tags': ['Kazari_Zairyou'], 'scale': [0.17, 0.17, 0.17],
-        'components': [sprite(f'Sprite/Syokuzai/Syokuzai_{i}', 24), circle(1.3), 'Drag_Syokuzai'],
+        'components': [sprite(picture, 24), circle(1.3), 'Drag_Syokuzai'],
         'children': [wobj('Hit', comps=[circle(0.35, trigger=True), 'Hit_Erea'])],
     }
 
@@ -58,9 +62,10 @@ def sibori():
         'children': [
             wobj('Pic', pos=(0.22, 0, -0.2), rot=FLAT, scale=(0.36, 0.36, 1), comps=[sprite(K('sibori'), 30)]),
             wobj('Hit', comps=[circle(0.06, trigger=True), 'Hit_Erea']),
-            # Tapped, the empty bag's marker says the cream is gone (the help overlays' part).
+            # Tapped, the empty bag's marker says the cream is gone (the help overlays' part); its collider keeps
+            # the default size, which fits the picture.
             wobj('Message', pos=(0.3, -0.1, -0.62), rot=FLAT, scale=(0.32, 0.32, 1),
-                 comps=[sprite(K('sibori_empty'), 32), {'type': 'CircleCollider2D', 'fields': {'Radius': 1.2}}, 'Help_Message_0']),
+                 comps=[sprite(K('sibori_empty'), 32), {'type': 'CircleCollider2D'}, 'Help_Message_0']),
         ],
     }
 
@@ -81,13 +86,12 @@ BOOKS = {
     5: dict(r=0.95, parts=['Top', 'Side']),
     6: dict(r=1.1, parts=['Top', 'Side']),
 }
-# Wall pictures (tools/art/src/decorating.js, same table): wall height h px below the top's near rim, whose depth is
-# 0.577 of the radius; 16 px of margin, the rim's ends 6 px below the picture's top edge.
-WALL_PX = {1: 150, 2: 130, 4: 170, 5: 150, 6: 80}
+# Wall pictures (tools/art/src/decorating.js): the top's near rim 6 px below the picture's top edge, so a wall
+# stands by its picture's height; run the art first when the walls change.
 def wall_h(b):
-    r = BOOKS[b]['r'] / S * 100
-    if b == 4: r = min(248, r * 1.16)
-    return (round(WALL_PX[b] + r * 0.577) + 16) / 100 * S
+    with open(os.path.join(RES, f'Sprite/Kazarituke/dodai_side_{b}.png'), 'rb') as f:
+        head = f.read(24)
+    return struct.unpack('>I', head[20:24])[0] / 100 * S
 
 def dodai(b):
     r = BOOKS[b]['r']
@@ -129,9 +133,11 @@ def text_comp(size, color=BROWN, best=True):
     if best: f.update({'BestFit': True, 'MinSize': 12, 'MaxSize': size})
     return {'type': 'Text', 'fields': f}
 
-def icon_button(name, x, y, method, target, icon, caption=None, word=None, bg='Sprite/UI/btn_mint', w=112, h=92):
-    kids = [{'name': 'Icon', 'rect': ui_rect((0, 12), (58, 58)), 'components': [{'type': 'Image', 'fields': {'Sprite': icon, 'PreserveAspect': True, 'RaycastTarget': False}}]}]
-    label = {'name': caption or 'Label', 'rect': ui_rect((0, -28), (w - 12, 28)), 'components': [text_comp(20)]}
+# An icon over its caption. The caption keeps above the button's lower lip (14 px) and clear of its rounded ends
+# (20 px each side).
+def icon_button(name, x, y, method, target, icon, caption=None, word=None, bg='Sprite/UI/btn_mint', w=120, h=104):
+    kids = [{'name': 'Icon', 'rect': ui_rect((0, 16), (50, 50)), 'components': [{'type': 'Image', 'fields': {'Sprite': icon, 'PreserveAspect': True, 'RaycastTarget': False}}]}]
+    label = {'name': caption or 'Label', 'rect': ui_rect((0, -25), (w - 36, 24)), 'components': [text_comp(20)]}
     if word is not None: label['components'].append(word)
     kids.append(label)
     return {'name': name, 'rect': ui_rect((x, y), (w, h)),
@@ -160,7 +166,7 @@ def scene():
     ])
 
     btns = '/Canvas_UI/Btn'
-    def stage_btn(name, x, y, method, icon, word=None, caption=None, bg='Sprite/UI/btn_mint', w=112, h=92, target='/Stage'):
+    def stage_btn(name, x, y, method, icon, word=None, caption=None, bg='Sprite/UI/btn_mint', w=120, h=104, target='/Stage'):
         return icon_button(name, x, y, method, target, icon, caption, word, bg, w, h)
 
     ui = {'name': 'Canvas_UI', 'rect': True, 'components': [{'type': 'Canvas', 'fields': {'SortingOrder': 10}}], 'children': [
@@ -168,11 +174,11 @@ def scene():
         {'name': 'Btn_Modoru', 'rect': ui_rect((-262, 486), (84, 84)), 'active': False,
          'components': [{'type': 'Image', 'fields': {'Sprite': K('icon_hint'), 'PreserveAspect': True}}, {'type': 'Button', 'fields': {'OnClick': [{'target': '/Stage', 'method': 'Btn_top'}]}}]},
         {'name': 'Btn', 'rect': {'stretch': True}, 'children': [
-            stage_btn('Btn_Move_Rotation', -256, -438, 'Btn_Move_Rotation', K('icon_move')),
-            stage_btn('Btn_Katamuki_Top', -128, -438, 'Btn_Katamuki_Top', K('icon_naname')),
-            stage_btn('Btn_Big_Small', 0, -438, 'Btn_Big_Small', K('icon_big')),
-            stage_btn('Btn_Riset', 128, -438, 'Btn_Riset_Set', K('icon_reset'), caption='Text_Riset', word={'type': 'Kazari_Word', 'fields': {'_row': 0}}, bg='Sprite/UI/btn_pink', target='.'),
-            stage_btn('Btn_Sample', 256, -438, 'Btn_Samle_Set', K('icon_sample'), caption='Text_Sample', word={'type': 'Kazari_Word', 'fields': {'_row': 1}}, bg='Sprite/UI/btn_blue', target='.'),
+            stage_btn('Btn_Move_Rotation', -256, -432, 'Btn_Move_Rotation', K('icon_move')),
+            stage_btn('Btn_Katamuki_Top', -128, -432, 'Btn_Katamuki_Top', K('icon_naname')),
+            stage_btn('Btn_Big_Small', 0, -432, 'Btn_Big_Small', K('icon_big')),
+            stage_btn('Btn_Riset', 128, -432, 'Btn_Riset_Set', K('icon_reset'), caption='Text_Riset', word={'type': 'Kazari_Word', 'fields': {'_row': 0}}, bg='Sprite/UI/btn_pink', target='.'),
+            stage_btn('Btn_Sample', 256, -432, 'Btn_Samle_Set', K('icon_sample'), caption='Text_Sample', word={'type': 'Kazari_Word', 'fields': {'_row': 1}}, bg='Sprite/UI/btn_blue', target='.'),
             stage_btn('Btn_Touroku', -150, -525, 'Btn_Touroku', K('icon_preview'), caption='Text_206', word='Word1', bg='Sprite/UI/btn_orange', w=220, h=70),
             stage_btn('Btn_OK', 150, -525, 'Btn_OK', 'Sprite/UI/icon_check', caption='Text_237', word='Word1', bg='Sprite/UI/btn_pink', w=220, h=70),
             stop,

@@ -80,8 +80,9 @@ res_rows=[]
 for i in range(3):
     y=140-68*i
     res_rows.append(O("Row_%d"%i,[0,y],[500,64],[img("Sprite/UI/card",True)],[
-        O("Jyouken",[-10,14],[380,24],[txt(17,"#B8485F")]),
-        O("Naiyou",[-10,-12],[380,28],[txt(20)]),
+        # Both lines above the card's lower edge (14 px).
+        O("Jyouken",[-10,15],[380,24],[txt(17,"#B8485F")]),
+        O("Naiyou",[-10,-8],[380,28],[txt(20)]),
         O("Kekka",[210,0],[52,52],[img("Sprite/UI/icon_check")]),
         O("Btn_Chk",[-236,0],[48,48],[img("Sprite/UI/btn_help",ray=True),btn("../../..","Btn_Chk",i)],active=False),
     ]))

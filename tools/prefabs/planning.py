@@ -75,7 +75,7 @@ def list_view(comp_type, extra_fields, pos, view, cell_size, cell_comps, cell_ch
             [obj('Handle', {'stretch': True}, [image('Sprite/UI/white', color='#C98B63')])])])
 
 # ---------- book list ----------
-book_cell = list_view('Recipe_Gloop', {}, (0, -30), (540, 620), (540, 150),
+book_cell = list_view('Recipe_Gloop', {}, (0, -10), (540, 580), (540, 150),
     [image('Sprite/UI/card', sliced=True, raycast=True), button('Btn_Ok', '.'),
      {'type': 'Recipe_Book', 'fields': {'_development_Book': {'ref': '../../../../..'}, '_book_name': {'ref': 'Name'},
                                         '_book_Image': {'ref': 'Picture'}}}],
@@ -115,9 +115,9 @@ page_base = obj('Recipe_Note', {'stretch': True}, None, [
     obj('Kigu_Line', R((0, 178), (540, 34)), [image('Sprite/UI/white', color='#F3DCC4')], [label(171, (0, 0), (520, 32), 22)]),
     *[kigu_icon(i, -180 + 120 * i, 108) for i in range(4)],
     obj('Count', R((0, 22), (540, 76)), [image('Sprite/UI/card_cream', sliced=True)], [
-        label(186, (-190, 0), (140, 60), 20),
-        label(187, (-45, 14), (150, 30), 17), text('Shop_Cnt', (-45, -16), (150, 30), 24, color=DARK),
-        label(188, (155, 14), (190, 30), 17), text('Irai_Cnt', (155, -16), (150, 30), 24, color=DARK)]),
+        label(186, (-182, 0), (124, 60), 20),
+        label(187, (-45, 14), (150, 30), 17), text('Shop_Cnt', (-45, -12), (150, 30), 24, color=DARK),
+        label(188, (155, 14), (190, 30), 17), text('Irai_Cnt', (155, -12), (150, 30), 24, color=DARK)]),
 ])
 page_fields = {
     '_development_Serect': {'ref': '../../../Development_Serect'},
@@ -128,14 +128,18 @@ page_fields = {
 
 # pads and boxes of the pages
 PY = -138
-def pad_box(name, btn, slots, x, w, row):
+
+# A box's heading: inside the frame's band (19 px at the sides, 22 at the top), two lines when it needs them.
+def box_label(row, w, lw=None):
+    return label(row, (0, 54), (lw or w - 44, 46), 16)
+def pad_box(name, btn, slots, x, w, row, lw=None):
     sp = 80 if slots == 3 else 0
     xs = [(k - (slots - 1) / 2) * sp for k in range(slots)]
-    kids = [obj('Frame', {'stretch': True}, [image('Sprite/UI/frame', sliced=True)]), label(row, (0, 70), (w - 30, 40), 16)]
+    kids = [obj('Frame', {'stretch': True}, [image('Sprite/UI/frame', sliced=True)]), box_label(row, w, lw)]
     for k, sx in enumerate(xs):
-        kids.append(obj(f'Empty_{k}', R((sx, 8), (52, 54)), [image('Sprite/UI/btn_plus', color=[1, 1, 1, 0.55], preserve=True)]))
-        kids.append(obj(f'Slot_{k}', R((sx, 8), (72, 72)), [image('Sprite/Syokuzai/Syokuzai_0', preserve=True)]))
-        kids.append(stars(f'Star_{k}', (sx, -46), 0.36))
+        kids.append(obj(f'Empty_{k}', R((sx, 0), (52, 54)), [image('Sprite/UI/btn_plus', color=[1, 1, 1, 0.55], preserve=True)]))
+        kids.append(obj(f'Slot_{k}', R((sx, 0), (72, 72)), [image('Sprite/Syokuzai/Syokuzai_0', preserve=True)]))
+        kids.append(stars(f'Star_{k}', (sx, -52), 0.36))
     return obj(name, R((x, PY), (w, 200)), [image('Sprite/UI/white', color=[1, 1, 1, 0.01], raycast=True), button('Btn_Recipe', '..', btn)], kids)
 
 def pad_fields(field_suffix, name, slots):
@@ -144,14 +148,14 @@ def pad_fields(field_suffix, name, slots):
 
 def chooser_box(x, w, row, picture):
     return obj('Kata', R((x, PY), (w, 200)), [image('Sprite/UI/frame_select', sliced=True, raycast=True), button('Btn_Katanuki')], [
-        label(row, (0, 70), (w - 30, 40), 16),
-        obj('Picture', R((0, 8), (96, 96)), [image(picture, preserve=True)]),
-        stars('Star', (0, -54), 0.42)])
+        box_label(row, w),
+        obj('Picture', R((0, -8), (80, 80)), [image(picture, preserve=True)]),
+        stars('Star', (0, -60), 0.42)])
 
 def cream_box(x, w):
     return obj('Cream', R((x, PY), (w, 200)), [image('Sprite/UI/frame', sliced=True)], [
-        label(167, (0, 70), (w - 30, 40), 16),
-        obj('Kihon_Cream', R((0, -6), (84, 104)),
+        box_label(167, w),
+        obj('Kihon_Cream', R((0, -14), (84, 104)),
             [{'type': 'Kihon_Zairyou', 'fields': {'_syokuzai_Image': {'ref': 'Picture'}, '_star_Gloop_5': {'ref': 'Stars'}}}],
             [obj('Picture', R((0, 14), (80, 80)), [image('Sprite/Syokuzai/Syokuzai_41', preserve=True)]), stars('Stars', (0, -40), 0.42)])])
 
@@ -175,7 +179,8 @@ page(1, {**pad_fields(0, 'Pad_0', 1), **pad_fields(1, 'Pad_1', 3), '_kihon_Zairy
 page(2, {**pad_fields(0, 'Pad_0', 1), **pad_fields(1, 'Pad_1', 3), **CH, '_kataImage': {'ref': 'Kata/Picture'}, '_star_sikiso': {'ref': 'Kata/Star'}},
      [chooser_box(*A, 132, 'Sprite/Sikiso/sikiso_serect_0'), pad_box('Pad_0', 0, 1, *B, 168), pad_box('Pad_1', 1, 3, *Cx, 169)])
 page(3, {**pad_fields(0, 'Pad_0', 1), **CH, '_kataImage': {'ref': 'Kata/Picture'}, '_star_kata': {'ref': 'Kata/Star'}},
-     [chooser_box(-140, 250, 175, 'Sprite/UI_Katanuki/kata_serect_3_0'), pad_box('Pad_0', 0, 1, 140, 250, 179)])
+     # Its heading breaks after 「を」 in Japanese, at "the" in English.
+     [chooser_box(-140, 250, 175, 'Sprite/UI_Katanuki/kata_serect_3_0'), pad_box('Pad_0', 0, 1, 140, 250, 179, lw=168)])
 page(4, {**pad_fields(0, 'Pad_0', 1), **pad_fields(1, 'Pad_1', 3), '_kihon_Zairyou_Cream': {'ref': 'Cream/Kihon_Cream'}},
      [cream_box(*A), pad_box('Pad_0', 0, 1, *B, 170), pad_box('Pad_1', 1, 3, *Cx, 169)])
 page(5, pad_fields(0, 'Pad_0', 3), [pad_box('Pad_0', 0, 3, 0, 320, 169)])
@@ -200,7 +205,7 @@ zairyou_list = list_view('Zairyou_Gloop', {}, (0, -140), (560, 460), (270, 150),
      {'type': 'Zairyou', 'fields': {'_pad_Gloop': {'ref': '../../../../../Pad'}, '_starSprite': ['Sprite/UI/star_off', 'Sprite/UI/star_on'],
                                     '_starImage': [{'ref': f'Stars/S_{i}'} for i in range(5)], '_item': {'ref': 'Picture'}, '_text_name': {'ref': 'Name'}}}],
     [obj('Picture', R((-78, -60), (92, 92), anchor=(0.5, 1)), [image('Sprite/Syokuzai/Syokuzai_0', preserve=True)]),
-     obj('Name', R((46, -40), (150, 52), anchor=(0.5, 1)), [textc(22, 'MiddleLeft', DARK)]),
+     obj('Name', R((42, -40), (148, 30), anchor=(0.5, 1)), [textc(22, 'MiddleLeft', DARK)]),
      obj('Stars', R((40, -84), (130, 26), anchor=(0.5, 1)), None,
          [obj(f'S_{i}', R((-52 + 26 * i, 0), (26, 26)), [image('Sprite/UI/star_off', preserve=True)]) for i in range(5)]),
      obj('Btn_Syousai', R((40, -122), (176, 40), anchor=(0.5, 1)), [image('Sprite/UI/btn_mint', sliced=True, raycast=True), button('Btn_Syousai', '..')],
@@ -234,7 +239,7 @@ chooser = obj('Canvas_Serect_Kata', {'stretch': True}, None,
          [label(2, (0, 3), (220, 56), 30, color='#FFFFFF')]),
      kata_list], active=False)
 # the list must leave room for the close button
-kata_list['rect'] = R((0, 30), (520, 600))
+kata_list['rect'] = R((0, 20), (520, 580))
 
 planning = obj('Planning', {'stretch': True}, None, [canvas_book, recipe_host, picker, chooser,
     {'name': 'Development_Syokuzai_Up', 'template': 'Prefab/Kitchen/Development_Syokuzai_Up'}])

@@ -38,6 +38,21 @@ public class Cook_Fly_Mangaer : Cook_Keisyou
     public GameObject? _padObj;
     public MessageWindow_Mangaer? _messageWindow_Mangaer;
 
+    // Where the take-out goes, in the pot's space. The defaults stage it for a camera looking into the pot
+    // in perspective; a scene drawn flat sets its own, so the lift clears the oil without reaching the wall,
+    // the pieces land on the pad and the pad ends under the result panel.
+
+    /// <summary>The height a piece is lifted to out of the oil.</summary>
+    public float LiftY = 1.73f;
+
+    /// <summary>Where the last piece lands on the pad; piece n lands (count - n - 1) steps further.</summary>
+    public Vector3 PadRow = new(0, 1.56f, -1.46f);
+
+    public Vector3 PadRowStep = new(0, 0, -0.37f);
+
+    /// <summary>The pad's two heights: under the pot to take the pieces, then where it carries them.</summary>
+    public float[] PadStops = { -3.8f, -0.83f };
+
     protected override void Start()
     {
         _kigu_nam = 6;
@@ -230,7 +245,7 @@ public class Cook_Fly_Mangaer : Cook_Keisyou
             return;
         }
         _padObj.SetActive(true);
-        _padObj.Transform.DoLocalMoveY(-3.8f, 1.5f).OnComplete(() =>
+        _padObj.Transform.DoLocalMoveY(PadStop(0), 1.5f).OnComplete(() =>
         {
             for (int n = 0; n < _kiji_Max; n++) StartCoroutine(pad_kiji_on(n, 0.5f * n));
         });
@@ -247,8 +262,8 @@ public class Cook_Fly_Mangaer : Cook_Keisyou
         var q = t.LocalRotation;
         float x = 65 + q.X;
         var seq = Tweens.Sequence().SetTarget(t);
-        seq.Append(t.DoLocalMoveY(1.73f, 1f));
-        seq.Append(t.DoLocalMove(new Vector3(0, 1.56f, (_kiji_Max - n - 1) * -0.37f - 1.46f), 2f));
+        seq.Append(t.DoLocalMoveY(LiftY, 1f));
+        seq.Append(t.DoLocalMove(PadRow + (_kiji_Max - n - 1) * PadRowStep, 2f));
         seq.Join(t.DoLocalRotate(new Vector3(x, 0, 0), 2f));
         _kiji_sequenceMove[n] = seq;
     }
@@ -259,10 +274,12 @@ public class Cook_Fly_Mangaer : Cook_Keisyou
         if (_padObj is not null)
         {
             foreach (var p in _kiji_Obj) p?.Transform.SetParent(_padObj.Transform);
-            _padObj.Transform.DoLocalMoveY(-0.83f, 1f).OnComplete(clear_chk);
+            _padObj.Transform.DoLocalMoveY(PadStop(1), 1f).OnComplete(clear_chk);
         }
         else clear_chk();
     }
+
+    private float PadStop(int i) => i < PadStops.Length ? PadStops[i] : 0f;
 
     private void clear_chk()
     {

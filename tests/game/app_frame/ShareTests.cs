@@ -118,4 +118,46 @@ public class ShareButtonTests
         Assert.NotNull(GameObject.FindObjectOfType<SharePanel>());
         Assert.DoesNotContain(host.LogLines!.Lines, l => l.Level == LogLevel.Error);
     }
+
+    // The button floats over the screens, so it lies under their panels and boxes like the rest of a screen: a
+    // panel dims it and takes the taps meant for it (over a store's list it would hide the rows' buttons).
+    [Theory]
+    [InlineData("Shop", "a message box")]
+    [InlineData("Kitchen", "the recipe-book chooser")]
+    [InlineData("Kitchen", "the order board")]
+    [InlineData("Map", "the cookware store")]
+    public void The_share_button_lies_under_the_panels_of_the_screens(string scene, string panel)
+    {
+        // From level 4 the kitchen shows its order button.
+        var host = shop.WalletKit.InShop(_ => DateManager.My_ShopLV = DateManager.My_LevelUP = 5);
+        if (scene != "Shop")
+        {
+            host.Click("Btn_" + (scene == "Kitchen" ? "Kitchen" : "Map"));
+            RunUntilShown(host, scene);
+        }
+        host.Step(30);
+        var share = GameObject.Find("Btn_Extra")!;
+        var centre = host.CenterOf(share);
+        Assert.Same(share, host.Engine.Ui.Raycast(centre)?.GameObject);
+
+        switch (panel)
+        {
+            case "a message box":
+                GameObject.FindWithTag("MessageWindow_Mangaer")!.GetComponent<MessageWindow_Mangaer>()!.Window_Set("x", null, "?", new[] { "OK" });
+                break;
+            case "the recipe-book chooser": host.Click("Btn_Tyouri"); break;
+            case "the order board": host.Click("Btn_Tyumon"); break;
+            default: host.Click("Canvas/Content/Btn_Kigu"); break;
+        }
+        host.Step(30);
+
+        var hit = host.Engine.Ui.Raycast(centre)?.GameObject;
+        Assert.NotNull(hit);
+        Assert.NotSame(share, hit);
+        // Drawn before the panel's dimmed backdrop.
+        var quads = host.Render().Quads;
+        int icon = quads.FindIndex(q => q.Texture.ResourcePath == "Sprite/UI/icon_share");
+        int dim = quads.FindLastIndex(q => q.Quad.Color.A is > 0.2f and < 0.9f && q.Quad.P2.X - q.Quad.P0.X >= 640 && q.Quad.P2.Y - q.Quad.P0.Y >= 1136);
+        Assert.True(icon >= 0 && dim > icon, $"the share button is drawn at {icon}, the last dimmed backdrop at {dim}");
+    }
 }

@@ -46,7 +46,7 @@ public class DieCuttingStageTests
         var (host, k, _) = Cutting(3, 5, 2);
         host.Step();
         Assert.Equal(new Vector3(1, 1, 1), k._kiji_Gloop!.Transform.LocalScale);
-        Assert.Equal(4, k._kata_max);
+        Assert.Equal(3, k._kata_max);
         Assert.Equal("Kata_3_2", k._kataObj!.Name);
         Assert.All(k._target_Gloop, m => Assert.Same(k._recipe3_Ana_Sprite[2], m!.GetComponent<SpriteRenderer>()!.Sprite));
         Assert.True(k._ita[0]!.IsDestroyed);
@@ -114,8 +114,8 @@ public class DieCuttingStageTests
     }
 
     [Theory]
-    [InlineData(0, 6)]
-    [InlineData(3, 4)]
+    [InlineData(0, 5)]
+    [InlineData(3, 3)]
     public void Cutting_every_mark_sends_the_tray_off_and_clears_graded_by_the_time_left(int book, int marks)
     {
         var (host, k, _) = Cutting(book);
@@ -198,5 +198,32 @@ public class DieCuttingStageTests
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-3f;
 
         public int GetHashCode(Vector3 v) => 0;
+    }
+
+    // A run makes as many pieces as the cutter cuts: the cookie's five go into the oven (each shape holds five
+    // pieces), the donut's three into the fryer, and the finished tray shows them all, whatever the shape.
+    [Theory]
+    [InlineData(0, 0, 5)]
+    [InlineData(0, 4, 5)]
+    [InlineData(3, 0, 3)]
+    [InlineData(3, 2, 3)]
+    public void The_cutter_cuts_as_many_pieces_as_the_next_step_cooks_and_the_tray_shows(int book, int kata, int pieces)
+    {
+        var (_, k, _) = Cutting(book, kata: kata);
+        Assert.Equal(pieces, k._kata_max);
+
+        Enter_Timing(book, 3, 5, () =>
+        {
+            if (book == 3) Static_Date_Kaihatu.Item3_Kata = kata;
+            else Static_Date_Kaihatu.Item0_Kata = kata;
+        });
+        int cooked = book == 0 ? Stage<Cook_Oven_Mangaer>()._kiji_max : Stage<Cook_Fly_Mangaer>()._kiji_Obj.Count(p => p is not null);
+        Assert.Equal(pieces, cooked);
+
+        var host = FinishKit.Game();
+        FinishKit.Run(book, kata: kata);
+        FinishKit.Enter(host);
+        var shown = GameObject.Find(book == 0 ? "Kazari_Gloop/Flip/Cookie_Gloop" : "Kazari_Gloop/Flip/Donatu_Gloop")!.Transform.GetChild(0);
+        Assert.Equal(pieces, shown.ChildCount);
     }
 }

@@ -155,4 +155,47 @@ public class FryingStageTests
         Assert.Equal(c[1], ramp[5]);
         Assert.Equal(c[2], ramp[6]);
     }
+
+    // Taken out, the donuts are lifted just out of the oil, laid on the draining pad and carried with it under
+    // the result panel: none flies up onto the wall above the pot, none is left showing above the panel.
+    [Fact]
+    public void Taken_out_the_donuts_lie_on_the_pad_and_end_under_the_result_panel()
+    {
+        var (host, f) = Frying();
+        Press_At(host, f, 10);
+        Press_At(host, f, 10);
+        var pieces = f._kiji_Obj.Select(p => p!).ToArray();
+        // A lift of one donut's height clears the oil.
+        float floating = pieces.Max(p => p.Transform.Position.Y);
+        float donut = f._kiji_Renderer_Ue[0]!.Size.Y * pieces[0].Transform.LossyScale.Y;
+        float highest = floating;
+        Assert.True(host.StepUntil(() =>
+        {
+            highest = MathF.Max(highest, pieces.Max(p => p.Transform.Position.Y));
+            return Cleared();
+        }, 60 * 12));
+        Assert.True(highest <= floating + donut, $"a donut rose to {highest:0.00}, floating at {floating:0.00} (a donut is {donut:0.00} high)");
+
+        var pad = Corners(f._padObj!);
+        var panel = GameObject.Find("Canvas/Stage_Frame/GameEnd/Canvas_Clear/Panel")!.RectTransform!.WorldBounds;
+        foreach (var p in pieces)
+        {
+            var at = p.Transform.Position;
+            Assert.True(at.X >= pad.X && at.X <= pad.XMax && at.Y >= pad.Y && at.Y <= pad.YMax,
+                $"{p.Name} at {at.X:0.00},{at.Y:0.00} is off the pad ({pad.X:0.00},{pad.Y:0.00} {pad.Width:0.00}x{pad.Height:0.00})");
+            var s = Camera.Main!.WorldToScreenPoint(at);
+            Assert.True(panel.Contains(new System.Numerics.Vector2(s.X, s.Y)), $"{p.Name} shows at {s.X:0},{s.Y:0}, outside the result panel");
+        }
+    }
+
+    // Where a sprite shows on the screen's plane: its four corners through its transform.
+    private static Rect Corners(GameObject go)
+    {
+        var size = go.GetComponent<SpriteRenderer>()!.Size;
+        var m = go.Transform.LocalToWorld;
+        var pts = new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) }
+            .Select(c => System.Numerics.Vector3.Transform(new System.Numerics.Vector3(c.Item1 * size.X / 2, c.Item2 * size.Y / 2, 0), m)).ToArray();
+        float x0 = pts.Min(p => p.X), x1 = pts.Max(p => p.X), y0 = pts.Min(p => p.Y), y1 = pts.Max(p => p.Y);
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
+    }
 }

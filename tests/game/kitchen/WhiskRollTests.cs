@@ -94,7 +94,8 @@ public class WhiskingStageTests
         {
             var piece = GameObject.Instantiate("Prefab/Zairyou/zairyou_" + id);
             Assert.True(piece.CompareTag("Kazari_Zairyou"));
-            Assert.Equal("Syokuzai_" + id, piece.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+            // The pineapple goes on a sweet as a ring slice.
+            Assert.Equal(id == 12 ? "piece_12" : "Syokuzai_" + id, piece.GetComponent<SpriteRenderer>()!.Sprite!.Name);
         }
         host.Close();
     }

@@ -73,22 +73,66 @@ public class DetailPanelTests
     }
 
     [Fact]
-    public void The_built_picture_stands_at_the_anchor_at_06_and_goes_on_close()
+    public void The_built_picture_stands_at_the_anchor_at_06_and_goes_on_close_with_its_holder()
     {
         ShopRecords.Case(0, 1);
         var target = _panel.Transform.Find("Canvas_Syousai/Target_Sweet")!;
 
         _panel.Syoki_Set("S", 0, null, null);
         var pic = _panel.ItemObj!;
+        Assert.Equal("Item_0", pic.Name);
         Assert.Same(Canvas.Transform, pic.Transform.Parent);
         Pic.Near(target.LocalPosition, pic.Transform.LocalPosition);
         Assert.Equal(0.6f, pic.Transform.LocalScale.X, 4);
-        Assert.Equal("Item_0", pic.Transform.GetChild(0).GameObject.Name);
+        var holder = Canvas.Transform.Find("Syousai_Item")!.GameObject;
 
         _panel.Btn_Exit();
         _host.Step();
         Assert.True(pic.IsDestroyed);
+        Assert.True(holder.IsDestroyed);
         Assert.False(Canvas.ActiveSelf);
+    }
+
+    // Whatever the book, the picture the panel builds lies on its card, below the dish name: the raise each
+    // book's picture gets elsewhere would lift a cookie 79 px into the name. Pieces on the far edge of the
+    // base rise highest.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void The_built_picture_stays_on_its_card_below_the_dish_name(int book)
+    {
+        var far = new[] { -1.1f, -0.8f, 0f, 1.1f }.Select(w => new Piece(1, 12, 0, new Vector3(w * 0.5f, 0, w))).ToArray();
+        ShopRecords.Case(5, book, kata: 1, choco: 26, pieces: far);
+        _panel.Syoki_Set("S", 5, null, null);
+        _host.Step();
+
+        var card = _panel.Transform.Find("Canvas_Syousai/Panel/Picture_Card")!.GameObject.RectTransform!.WorldBounds;
+        var name = _panel.Transform.Find("Canvas_Syousai/Panel/Name")!.GameObject.RectTransform!.WorldBounds;
+        var drawn = Drawn(_panel.ItemObj!);
+        Assert.True(drawn.YMax <= card.YMax && drawn.Y >= card.Y && drawn.YMax < name.Y,
+            $"book {book}: the picture spans {drawn.Y:0}..{drawn.YMax:0}, the card {card.Y:0}..{card.YMax:0}, the name starts at {name.Y:0}");
+    }
+
+    // The bounds of every image of a picture.
+    private static Rect Drawn(GameObject root)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        void Walk(Transform t)
+        {
+            if (t.GameObject.GetComponent<Image>() is { Sprite: not null } && t.GameObject.RectTransform is { } rt)
+            {
+                var b = rt.WorldBounds;
+                x0 = MathF.Min(x0, b.X); y0 = MathF.Min(y0, b.Y); x1 = MathF.Max(x1, b.XMax); y1 = MathF.Max(y1, b.YMax);
+            }
+            foreach (var c in t.Children) Walk(c);
+        }
+        Walk(root.Transform);
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
     }
 
     [Fact]
@@ -103,7 +147,7 @@ public class DetailPanelTests
         _host.Step();
 
         Assert.True(first.IsDestroyed);
-        Assert.Equal("Item_1", _panel.ItemObj!.Transform.GetChild(0).GameObject.Name);
+        Assert.Equal("Item_1", _panel.ItemObj!.Name);
         _panel.Btn_Exit();
         _host.Step();
         _panel.Syoki_Set("S", 0, null, null);
@@ -151,7 +195,7 @@ public class DetailPanelTests
 
         Assert.Equal("注文のドーナツ", _panel.Transform.Find("Canvas_Syousai/Panel/Name/Text")!.GameObject.GetComponent<Text>()!.Value);
         Assert.Equal("9P", Value("Row_ShopP"));
-        var pic = _panel.ItemObj!.Transform.GetChild(0).GameObject;
+        var pic = _panel.ItemObj!;
         Assert.Equal(2, pic.Transform.ChildCount);
         Assert.Equal("donatu_0", pic.Transform.GetChild(0).GameObject.GetComponent<Image>()!.Sprite!.Name);
     }

@@ -236,4 +236,38 @@ public class OrderBoardTests
         goods.Btn_Haitatu();
         Assert.False(goods.GameObject.ActiveSelf);
     }
+
+    // The cards stand in slot order from the top row down with no empty row between them, also after an
+    // expired order above a new one is deleted.
+    [Theory]
+    [InlineData(".N.", new[] { 1 })]
+    [InlineData("N.N", new[] { 0, 2 })]
+    [InlineData("..N", new[] { 2 })]
+    [InlineData("NNN", new[] { 0, 1, 2 })]
+    public void The_board_shows_its_orders_from_the_top_row_without_empty_rows(string slots, int[] shown)
+    {
+        var host = Kitchen_With(() =>
+        {
+            for (int i = 0; i < 3; i++)
+                Row(i, slots[i] == '.' ? DateManager.Kya_State_Empty : DateManager.Kya_State_Open, conditions: (3, 1));
+        });
+        for (int i = 0; i < 3; i++) Stamp(i, host, 0);
+        Generator.Syoki_Set();
+        host.Step(advanceClock: false);
+        Assert.Equal(shown.Select((slot, row) => (slot, 279f - 234 * row)), Rows());
+
+        // The orders run out and the top one is deleted: the ones below move up.
+        host.Clock!.Now = host.Clock.Now.AddSeconds(7300);
+        host.Step(advanceClock: false);
+        Assert.Equal(DateManager.Kya_State_Expired, State(shown[0]));
+        Card(shown[0]).Btn_Bood();
+        host.Step(advanceClock: false);
+        Answer(host, 1);
+        Assert.Equal(shown.Skip(1).Select((slot, row) => (slot, 279f - 234 * row)), Rows());
+    }
+
+    // The shown cards, top first: their slot and height on the board.
+    private static IEnumerable<(int Slot, float Y)> Rows() =>
+        Board._tyumon_Bood.Select((c, i) => (c, i)).Where(p => p.c.GameObject.ActiveSelf)
+            .OrderByDescending(p => p.c.Transform.LocalPosition.Y).Select(p => (p.i, p.c.Transform.LocalPosition.Y)).ToList();
 }

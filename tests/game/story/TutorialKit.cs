@@ -54,16 +54,65 @@ internal static class TutorialKit
         return d._btn_obj[k]!;
     }
 
-    /// <summary>Asserts the overlay covers the control exactly and the arrow stands centred 20 units above it.</summary>
+    /// <summary>
+    /// Asserts the overlay covers the control exactly and the arrow points at the control from close by, on the
+    /// screen, without lying over a text of the screen (a title or a label beside the control) anywhere in its bob.
+    /// </summary>
     public static void Over(GameObject overlay, GameObject control)
     {
         var o = overlay.RectTransform!.WorldBounds;
         var c = control.RectTransform!.WorldBounds;
         Assert.True(Near(o.X, c.X) && Near(o.Y, c.Y) && Near(o.Width, c.Width) && Near(o.Height, c.Height),
             $"overlay {overlay.Name} at {o.X},{o.Y} {o.Width}x{o.Height}; control {control.Name} at {c.X},{c.Y} {c.Width}x{c.Height}");
-        var mark = Director._mark_obj!.Transform.LocalPosition;
-        var at = overlay.Transform.LocalPosition;
-        Assert.True(Near(mark.X, at.X) && Near(mark.Y, at.Y + overlay.RectTransform.Height / 2 + 20), $"arrow at {mark.X},{mark.Y}");
+
+        // The bob moves the arrow 15 units either way along itself; it reaches the control and stays on the screen.
+        var arrow = Director._mark_obj!.Transform.Find("Yaji")!.GameObject.RectTransform!.WorldBounds;
+        var reach = new Rect(arrow.X - 15, arrow.Y - 15, arrow.Width + 30, arrow.Height + 30);
+        float gapX = MathF.Max(0, MathF.Max(c.X - arrow.XMax, arrow.X - c.XMax)), gapY = MathF.Max(0, MathF.Max(c.Y - arrow.YMax, arrow.Y - c.YMax));
+        Assert.True(gapX <= 30 && gapY <= 30, $"the arrow at {arrow.X:0},{arrow.Y:0} {arrow.Width:0}x{arrow.Height:0} is not at {control.Name} ({c.X:0},{c.Y:0} {c.Width:0}x{c.Height:0})");
+        Assert.True(reach.X >= 0 && reach.XMax <= 640 && reach.Y >= 0 && reach.YMax <= 1136, $"the arrow of {overlay.Name} runs off the screen ({reach.X:0},{reach.Y:0} {reach.Width:0}x{reach.Height:0})");
+        var engine = GameEngine.Require();
+        foreach (var go in engine.AllObjects)
+        {
+            if (!go.ActiveInHierarchy || go.GetComponent<Text>() is not { Enabled: true } t || t.Value.Trim().Length == 0) continue;
+            if (Within(go, control) || Within(go, Director.GameObject) || go.RectTransform is null) continue;
+            var ink = Ink(t, engine.Services.TextMeasurer);
+            float ox = MathF.Min(ink.XMax, reach.XMax) - MathF.Max(ink.X, reach.X);
+            float oy = MathF.Min(ink.YMax, reach.YMax) - MathF.Max(ink.Y, reach.Y);
+            Assert.False(ox > 2 && oy > 2 && !Hidden(go), $"the arrow of {overlay.Name} lies over the text {go.Name} (\"{t.Value}\")");
+        }
+    }
+
+    // The part of a text's box its lines fill, as laid out by its alignment.
+    private static Rect Ink(Text t, ITextMeasurer m)
+    {
+        var box = t.GameObject.RectTransform!.WorldBounds;
+        var size = t.GameObject.RectTransform.Size;
+        float k = size.X > 0 ? box.Width / size.X : 1;
+        float w = 0;
+        for (int i = 0; i < t.LineCount; i++) w = MathF.Max(w, m.Measure(t.GetLine(i), Text.CurrentFace, t.ResolvedFontSize));
+        float h = t.LineCount * m.LineHeight(Text.CurrentFace, t.ResolvedFontSize);
+        w = MathF.Min(w * k, box.Width);
+        h = MathF.Min(h * k, box.Height);
+        int a = (int)t.Alignment;
+        float x = (a % 3) switch { 0 => box.X, 1 => box.X + (box.Width - w) / 2, _ => box.XMax - w };
+        float y = (a / 3) switch { 0 => box.YMax - h, 1 => box.Y + (box.Height - h) / 2, _ => box.Y };
+        return new Rect(x, y, w, h);
+    }
+
+    // A text under the dimmed overlay's panel (a screen behind the one shown) is not seen.
+    private static bool Hidden(GameObject go)
+    {
+        for (var p = go.Transform; p is not null; p = p.Parent)
+            if (p.GameObject.GetComponent<CanvasGroup>() is { Alpha: <= 0f }) return true;
+        return false;
+    }
+
+    private static bool Within(GameObject go, GameObject root)
+    {
+        for (var t = go.Transform; t is not null; t = t.Parent)
+            if (t == root.Transform) return true;
+        return false;
     }
 
     private static bool Near(float a, float b) => MathF.Abs(a - b) < 0.5f;

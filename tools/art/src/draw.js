@@ -417,6 +417,27 @@ function chefHat(x, y, s) {
 </g>`;
 }
 
-module.exports = { recolor, emojiRecolor, macaron, creamPuff, tart, whisk, rollingPin, dieCutter, oven, pot, teapot, pipingBag,
+// A pineapple ring, the slice a sweet is decorated with: golden flesh round the pale core, the rind's edge and
+// the fibres running out from the core. Flat and round, it stays a pineapple when the tilted view squashes it
+// (a whole pineapple lying on its side reads as a carrot).
+function pineappleRing() {
+  let fibres = '';
+  for (let i = 0; i < 16; i++) {
+    const a = (i / 16) * Math.PI * 2;
+    const x0 = 128 + 44 * Math.cos(a), y0 = 128 + 44 * Math.sin(a), x1 = 128 + 92 * Math.cos(a), y1 = 128 + 92 * Math.sin(a);
+    fibres += `<path d="M${x0.toFixed(1)} ${y0.toFixed(1)} L${x1.toFixed(1)} ${y1.toFixed(1)}" stroke="#F2B72E" stroke-width="5" stroke-linecap="round"/>`;
+  }
+  let eyes = '';
+  for (let i = 0; i < 12; i++) {
+    const a = (i / 12) * Math.PI * 2 + 0.26;
+    eyes += `<ellipse cx="${(128 + 101 * Math.cos(a)).toFixed(1)}" cy="${(128 + 101 * Math.sin(a)).toFixed(1)}" rx="5" ry="3.2" transform="rotate(${(a * 180 / Math.PI + 90).toFixed(1)} ${(128 + 101 * Math.cos(a)).toFixed(1)} ${(128 + 101 * Math.sin(a)).toFixed(1)})" fill="#B9802A"/>`;
+  }
+  return `<circle cx="128" cy="128" r="112" fill="#E3A33A"/><circle cx="128" cy="128" r="104" fill="#FFD75E"/>
+<circle cx="128" cy="128" r="96" fill="#FFE27A"/>${fibres}${eyes}
+<circle cx="128" cy="128" r="40" fill="#FFF1B8"/><circle cx="128" cy="128" r="26" fill="#FFF8DA"/>
+<path d="M70 70 Q96 46 132 42" stroke="#FFF6C8" stroke-width="9" fill="none" stroke-linecap="round" opacity="0.9"/>`;
+}
+
+module.exports = { pineappleRing, recolor, emojiRecolor, macaron, creamPuff, tart, whisk, rollingPin, dieCutter, oven, pot, teapot, pipingBag,
   fryer, loquat, fig, burdock, pumpkin, cashew, macadamia, almond, sugarCubes, flourSack, bakingPowder, almondPowder,
   vanilla, foodColoring, freshCream, chefHat, star, roundStar, heartPath };

@@ -140,6 +140,15 @@ function languagePanel() {
 
 // ---- the opening's story pictures (640 x 1136; the bottom third sits under the dialogue) ----
 
+// Dusk light for a picture drawn in daylight colours: a fifth of its own colour, the rest its brightness in the
+// evening's mauve, as the street and the shop are painted.
+function duskLight() {
+  const id = nextId('dusk');
+  const a = 0.2, light = [0.9, 0.62, 0.78], lum = [0.3, 0.59, 0.11];
+  const rows = light.map((l, c) => lum.map((w, k) => ((c === k ? a : 0) + (1 - a) * l * w).toFixed(4)).join(' ') + ' 0 0').join(' ');
+  return { id, defs: `<filter id="${id}" color-interpolation-filters="sRGB"><feColorMatrix type="matrix" values="${rows} 0 0 0 1 0"/></filter>` };
+}
+
 // 1: at dusk, the pastry shop where the player worked, its shutter down for good; a suitcase on the pavement.
 function story0() {
   const g = gradient('#6F5D8E', '#F7B58F');
@@ -166,9 +175,11 @@ function story0() {
 <rect x="100" y="96" width="140" height="70" rx="12" fill="#8B5A3C"/><rect x="108" y="104" width="124" height="54" rx="8" fill="#F3E6D6"/>
 <path d="M152 116 L188 146 M188 116 L152 146" stroke="#C0485F" stroke-width="9" stroke-linecap="round"/>
 </g>`;
-  const st = sticker(shop + `<g transform="translate(80 860)">${emoji('luggage', 0, 0, 120)}</g>` + `<g transform="translate(470 900) scale(0.5)">${tree(0, 0, 1, '#8FB48F', '#6E9A72')}</g>`, 200);
+  // The suitcase is an emoji in daylight colours: it takes the dusk's light like the rest of the street.
+  const dusk = duskLight();
+  const st = sticker(shop + `<g transform="translate(80 860)" filter="url(#${dusk.id})">${emoji('luggage', 0, 0, 120)}</g>` + `<g transform="translate(470 900) scale(0.5)">${tree(0, 0, 1, '#8FB48F', '#6E9A72')}</g>`, 200);
   s += st.body;
-  return doc(W, H, s, g.defs + st.defs);
+  return doc(W, H, s, g.defs + st.defs + dusk.defs);
 }
 
 // 2: the home town by day; a notice with a chef's hat on the door of a little sweet shop.

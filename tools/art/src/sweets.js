@@ -8,6 +8,9 @@ const D = require('./draw');
 const { INGREDIENTS } = require('./items');
 
 const IS = (n) => `Item_Sprite/${n}`;
+// Ingredients laid on a sweet as a cut piece rather than whole, by ingredient id (the decorating stage's own pieces
+// are drawn by src/decorating.js from the same table).
+const PIECES = { 12: D.pineappleRing };
 const STEPS = 16; // rotation steps of a placed decoration
 
 function macaronLayers() {
@@ -74,7 +77,9 @@ function plate(lace) {
   return `<svg xmlns="http://www.w3.org/2000/svg" width="256" height="128" viewBox="0 0 256 128"><g transform="translate(0 0)">${s}</g></svg>`;
 }
 
-const cookieFill = '#EBAA5C', cookieDark = '#C98440', cookieLight = '#F6C887';
+// A stored batch keeps no colour of its own, so its picture shows the cookie as the oven bakes it to its best
+// grade: the face in the oven's done colour (197, 164, 104), the rim in its over-baked colour (163, 131, 73).
+const cookieFill = '#C5A468', cookieDark = '#A38349', cookieLight = '#DDC28E';
 function cookieShape(k) {
   const deco = `<g fill="#8A5A3C" opacity="0.55"><circle cx="100" cy="120" r="5"/><circle cx="150" cy="110" r="4"/><circle cx="128" cy="150" r="5"/><circle cx="160" cy="156" r="4"/></g>`;
   const shapes = [
@@ -166,10 +171,12 @@ function build() {
     out(IS(`Donatu/donatu_${k}`), picture(256, holed(k, donutShape(k, false))));
     out(IS(`Donatu/donatu_choco_${k}`), picture(256, holed(k, donutShape(k, true)), { shadowOpacity: 0, lineOpacity: 0.35, lineColor: '#8A8A8A' }));
   }
-  // Decoration pieces: one frame per rotation step; step k is a turn of -22.5 k degrees.
+  // Decoration pieces: one frame per rotation step; step k is a turn of -22.5 k degrees. An ingredient that is
+  // cut for decorating shows its cut piece (PIECES).
   for (let z = 0; z <= 31; z++) {
     const frames = [];
-    for (let k = 0; k < STEPS; k++) frames.push(picture(96, `<g transform="rotate(${-22.5 * k} 128 128)">${INGREDIENTS[z]()}</g>`, { inset: 22, shadowDy: 4 }));
+    const draw = PIECES[z] || INGREDIENTS[z];
+    for (let k = 0; k < STEPS; k++) frames.push(picture(96, `<g transform="rotate(${-22.5 * k} 128 128)">${draw()}</g>`, { inset: 22, shadowDy: 4 }));
     outSheet(IS(`Syokuzai/Syokuzai${z}_0`), frames, 96, 96, 8);
   }
   const blobs = [];
@@ -177,4 +184,4 @@ function build() {
   outSheet(IS('Cream/Cream_0'), blobs, 96, 96, 8);
 }
 
-module.exports = { build };
+module.exports = { build, PIECES };
