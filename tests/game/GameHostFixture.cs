@@ -48,6 +48,17 @@ public static class GameHostFixture
         return host;
     }
 
+    /// <summary>
+    /// Lets a save the game began on its worker finish, then steps once so the game reads its outcome: what a
+    /// measured frame allocates is then that frame's own, however late the worker ran.
+    /// </summary>
+    public static void SettleSaves(HeadlessHost host)
+    {
+        var store = host.Services.Store;
+        for (int i = 0; i < 10_000 && store.Saving; i++) Thread.Sleep(1);
+        host.Step();
+    }
+
     private static string FindRepoRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)

@@ -175,6 +175,7 @@ public class SteadyFrameTests
             host.Engine.Render(renderer);
         }
         renderer.Calls = 0;
+        GameHostFixture.SettleSaves(host);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 300; i++)
         {

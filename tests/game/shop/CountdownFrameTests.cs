@@ -26,6 +26,7 @@ public class CountdownFrameTests
         var season = Season._Text_NokoriTime!;
         string s0 = stamina.Value, k0 = season.Value;
 
+        GameHostFixture.SettleSaves(host);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 300; i++)
         {

@@ -30,6 +30,7 @@ public class StockedFloorSteadyTests
         renderer.Calls = 0;
 
         // Engine steps leave the wall clock still, so the countdown shows one second throughout.
+        GameHostFixture.SettleSaves(shop.Host);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 300; i++)
         {
