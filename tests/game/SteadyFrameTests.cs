@@ -1,7 +1,12 @@
 using System.Numerics;
 using Brindlewick.Engine;
-using Brindlewick.Game.Tests.app_frame;
-using Brindlewick.Game.Tests.kitchen;
+using Brindlewick.Game.Tests.app_frame.menu;
+using Brindlewick.Game.Tests.kitchen.finishing;
+using Brindlewick.Game.Tests.kitchen.frame;
+using Brindlewick.Game.Tests.kitchen.stages.decorating;
+using Brindlewick.Game.Tests.kitchen.stages;
+using Brindlewick.Game.Tests.shop.orders;
+using Brindlewick.Game.Tests.shop.stores;
 using Brindlewick.Game.Tests.shop;
 using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
 

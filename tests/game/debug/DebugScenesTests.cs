@@ -28,7 +28,7 @@ public class DebugScenesTests
     public void No_game_scene_or_template_names_a_debug_scene_and_no_type_outside_debug_names_a_debug_type()
     {
         var debugTypes = typeof(DebugRun).Assembly.GetTypes()
-            .Where(t => t.IsPublic && File.Exists(Path.Combine(GameHostFixture.RepoRoot, "game", "debug", t.Name + ".cs")))
+            .Where(t => t.IsPublic && Directory.EnumerateFiles(Path.Combine(GameHostFixture.RepoRoot, "game", "debug"), t.Name + ".cs", SearchOption.AllDirectories).Any())
             .Select(t => t.Name).Concat(new[] { "DebugRun", "Debug_Text", "LogTail", "Cooking_Bouru", "Cream_Gloop", "Kobore", "Kobore_Manager", "test_awadate_btn", "Test_Tyouri", "Setumei_Mangaer" })
             .Distinct().ToArray();
         Assert.Contains("Cook_Awadate_Manager", debugTypes);

@@ -1,10 +1,11 @@
 using Brindlewick.Engine;
-using Brindlewick.Game.Tests.kitchen;
+using Brindlewick.Game.Tests.kitchen.finishing;
+using Brindlewick.Game.Tests.shop.level_up;
 using Brindlewick.Game.Tests.shop;
 using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
-using static Brindlewick.Game.Tests.shop.OrderKit;
-using static Brindlewick.Game.Tests.shop.StoreKit;
-using static Brindlewick.Game.Tests.shop.WalletKit;
+using static Brindlewick.Game.Tests.shop.economy.WalletKit;
+using static Brindlewick.Game.Tests.shop.orders.OrderKit;
+using static Brindlewick.Game.Tests.shop.stores.StoreKit;
 
 namespace Brindlewick.Game.Tests.game_state;
 

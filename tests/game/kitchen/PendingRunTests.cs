@@ -1,8 +1,9 @@
 using System.Reflection;
 using Brindlewick.Engine;
-using Brindlewick.Game.Tests.app_frame;
+using Brindlewick.Game.Tests.app_frame.menu;
+using Brindlewick.Game.Tests.kitchen.stages.decorating;
 using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
-using static Brindlewick.Game.Tests.kitchen.StageKit;
+using static Brindlewick.Game.Tests.kitchen.frame.StageKit;
 
 namespace Brindlewick.Game.Tests.kitchen;
 

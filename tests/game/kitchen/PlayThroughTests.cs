@@ -1,7 +1,9 @@
 using Brindlewick.Engine;
-using Brindlewick.Game.Tests.app_frame;
+using Brindlewick.Game.Tests.kitchen.finishing;
+using Brindlewick.Game.Tests.kitchen.frame;
+using Brindlewick.Game.Tests.kitchen.stages.decorating;
 using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
-using static Brindlewick.Game.Tests.kitchen.StageKit;
+using static Brindlewick.Game.Tests.kitchen.frame.StageKit;
 
 namespace Brindlewick.Game.Tests.kitchen;
 

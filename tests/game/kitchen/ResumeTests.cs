@@ -1,7 +1,7 @@
 using Brindlewick.Engine;
-using Brindlewick.Game.Tests.app_frame;
+using Brindlewick.Game.Tests.app_frame.menu;
 using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
-using static Brindlewick.Game.Tests.kitchen.StageKit;
+using static Brindlewick.Game.Tests.kitchen.frame.StageKit;
 
 namespace Brindlewick.Game.Tests.kitchen;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using Brindlewick.Engine;
 using Brindlewick.Game.Tests.story;
 using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
-using static Brindlewick.Game.Tests.shop.LevelUpKit;
-using static Brindlewick.Game.Tests.shop.OrderKit;
-using static Brindlewick.Game.Tests.shop.WalletKit;
+using static Brindlewick.Game.Tests.shop.economy.WalletKit;
+using static Brindlewick.Game.Tests.shop.level_up.LevelUpKit;
+using static Brindlewick.Game.Tests.shop.orders.OrderKit;
 
 namespace Brindlewick.Game.Tests.shop;
 

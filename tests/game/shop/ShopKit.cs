@@ -187,7 +187,7 @@ internal sealed class ShopScene
         var service = GameObject.FindWithTag("MessageWindow_Mangaer")!;
         foreach (var t in service.Transform.Children)
             if (t.GameObject.Name == "MassageWindow" && !t.GameObject.IsDestroyPending)
-                return app_frame.MessageBoxKit.Captions(t.GameObject);
+                return app_frame.message_boxes.MessageBoxKit.Captions(t.GameObject);
         return Array.Empty<string>();
     }
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
-using Brindlewick.Game.Tests.game_state;
+using Brindlewick.Game.Tests.game_state.text_tables;
 
 namespace Brindlewick.Game.Tests.story;
 

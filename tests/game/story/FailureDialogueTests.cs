@@ -1,6 +1,6 @@
 using Brindlewick.Engine;
 using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
-using static Brindlewick.Game.Tests.kitchen.StageKit;
+using static Brindlewick.Game.Tests.kitchen.frame.StageKit;
 
 namespace Brindlewick.Game.Tests.story;
 
@@ -33,7 +33,7 @@ public class FailureDialogueTests
         }
         Assert.True(host.StepUntil(() => Fader._move, 300));
         RunUntilShown(host, "Cooking_2Mazeru");
-        Assert.NotSame(stage, GameObject.FindObjectOfType<Brindlewick.Game.Tests.kitchen.Test_Stage>());
+        Assert.NotSame(stage, GameObject.FindObjectOfType<Brindlewick.Game.Tests.kitchen.frame.Test_Stage>());
         Assert.Equal(2, DateManager.My_Ticket);
         Assert.Empty(Errors(host));
     }

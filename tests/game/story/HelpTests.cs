@@ -1,5 +1,5 @@
 using Brindlewick.Engine;
-using static Brindlewick.Game.Tests.kitchen.DragStageKit;
+using static Brindlewick.Game.Tests.kitchen.stages.DragStageKit;
 
 namespace Brindlewick.Game.Tests.story;
 

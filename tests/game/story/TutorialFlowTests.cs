@@ -73,10 +73,10 @@ public class TutorialFlowTests
 
         // The run's stages passed, the first cookie is stored by the finished screen; back in the shop the
         // cases tutorial introduces the cases and starts the shop's animals.
-        kitchen.FinishKit.Run(0, kata: Static_Date_Kaihatu.Item0_Kata);
-        kitchen.FinishKit.Enter(host);
-        kitchen.FinishKit.To_Naming(host);
-        host.Click(kitchen.FinishKit.Find("Canvas/Result/Result_Recipe/Canvas_Recipe/Panel/Btn_OK"));
+        kitchen.finishing.FinishKit.Run(0, kata: Static_Date_Kaihatu.Item0_Kata);
+        kitchen.finishing.FinishKit.Enter(host);
+        kitchen.finishing.FinishKit.To_Naming(host);
+        host.Click(kitchen.finishing.FinishKit.Find("Canvas/Result/Result_Recipe/Canvas_Recipe/Panel/Btn_OK"));
         RunUntilShown(host, "Shop");
         Assert.Equal(1, DateManager.Tyuto_Chk[Tyuto_Index.Tyuto_First_Sweet]);
         Assert.True(DateManager.ShopCase_Ryouri_Cnt[0] > 0);
@@ -146,7 +146,7 @@ public class TutorialFlowTests
         Assert.Empty(Errors(host));
     }
 
-    private static bool StageKitBox() => kitchen.StageKit.Box_Open();
+    private static bool StageKitBox() => kitchen.frame.StageKit.Box_Open();
 
     [Fact]
     public void The_map_tutorial_reveals_the_map_button_switches_to_the_map_and_opens_the_full_bar_there()

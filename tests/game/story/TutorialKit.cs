@@ -10,7 +10,7 @@ internal static class TutorialKit
         GameObject.FindWithTag("Tutorial_Manager")!.GetComponent<Tutorial_Manager>()!;
 
     /// <summary>The menu bar of the hub screens.</summary>
-    public static UI_MenuBtn_Mangaer Menu => app_frame.MenuKit.Menu;
+    public static UI_MenuBtn_Mangaer Menu => app_frame.menu.MenuKit.Menu;
 
     /// <summary>A game with the opening seen, the given flags set (and setUp run) before the shop builds, in the shop.</summary>
     public static HeadlessHost InShop(int[] done, Action? setUp = null)

@@ -1,8 +1,8 @@
 using Brindlewick.Engine;
 using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
-using static Brindlewick.Game.Tests.app_frame.BridgeKit;
+using static Brindlewick.Game.Tests.app_frame.bridges.BridgeKit;
 
-namespace Brindlewick.Game.Tests.app_frame;
+namespace Brindlewick.Game.Tests.app_frame.bridges;
 
 [Collection("GameState")]
 public class AdMobManagerTests

@@ -1,6 +1,6 @@
 using Brindlewick.Engine;
 
-namespace Brindlewick.Game.Tests.app_frame;
+namespace Brindlewick.Game.Tests.app_frame.bridges;
 
 /// <summary>Starts the game on the start screen with a chosen advertising service and settings.</summary>
 internal static class BridgeKit

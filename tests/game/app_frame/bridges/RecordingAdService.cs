@@ -1,4 +1,4 @@
-namespace Brindlewick.Game.Tests.app_frame;
+namespace Brindlewick.Game.Tests.app_frame.bridges;
 
 /// <summary>
 /// An advertising service that records what the bridge asks and raises events only when the test

@@ -1,9 +1,10 @@
 using System.Text.Json;
 using Brindlewick.Engine;
+using Brindlewick.Game.Tests.app_frame.message_boxes;
 using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
-using static Brindlewick.Game.Tests.app_frame.BridgeKit;
+using static Brindlewick.Game.Tests.app_frame.bridges.BridgeKit;
 
-namespace Brindlewick.Game.Tests.app_frame;
+namespace Brindlewick.Game.Tests.app_frame.bridges;
 
 [Collection("GameState")]
 public class ReviewTests

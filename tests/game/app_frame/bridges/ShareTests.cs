@@ -1,8 +1,9 @@
 using Brindlewick.Engine;
+using Brindlewick.Game.Tests.app_frame.menu;
 using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
-using static Brindlewick.Game.Tests.app_frame.BridgeKit;
+using static Brindlewick.Game.Tests.app_frame.bridges.BridgeKit;
 
-namespace Brindlewick.Game.Tests.app_frame;
+namespace Brindlewick.Game.Tests.app_frame.bridges;
 
 [Collection("GameState")]
 public class ShareTests
@@ -129,7 +130,7 @@ public class ShareButtonTests
     public void The_share_button_lies_under_the_panels_of_the_screens(string scene, string panel)
     {
         // From level 4 the kitchen shows its order button.
-        var host = shop.WalletKit.InShop(_ => DateManager.My_ShopLV = DateManager.My_LevelUP = 5);
+        var host = shop.economy.WalletKit.InShop(_ => DateManager.My_ShopLV = DateManager.My_LevelUP = 5);
         if (scene != "Shop")
         {
             host.Click("Btn_" + (scene == "Kitchen" ? "Kitchen" : "Map"));

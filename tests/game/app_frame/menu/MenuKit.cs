@@ -1,7 +1,7 @@
 using Brindlewick.Engine;
 using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
 
-namespace Brindlewick.Game.Tests.app_frame;
+namespace Brindlewick.Game.Tests.app_frame.menu;
 
 /// <summary>Helpers for the menu bar and the settings screen on the real scenes.</summary>
 internal static class MenuKit

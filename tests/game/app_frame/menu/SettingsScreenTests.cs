@@ -1,8 +1,8 @@
 using Brindlewick.Engine;
 using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
-using static Brindlewick.Game.Tests.app_frame.MenuKit;
+using static Brindlewick.Game.Tests.app_frame.menu.MenuKit;
 
-namespace Brindlewick.Game.Tests.app_frame;
+namespace Brindlewick.Game.Tests.app_frame.menu;
 
 [Collection("GameState")]
 public class SettingsScreenTests

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brindlewick.Engine;
 
-namespace Brindlewick.Game.Tests.app_frame;
+namespace Brindlewick.Game.Tests.app_frame.message_boxes;
 
 /// <summary>
 /// A host holding the message-box service and the ticket offer from their real templates under a bare

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brindlewick.Engine;
-using static Brindlewick.Game.Tests.app_frame.MessageBoxKit;
+using static Brindlewick.Game.Tests.app_frame.message_boxes.MessageBoxKit;
 
-namespace Brindlewick.Game.Tests.app_frame;
+namespace Brindlewick.Game.Tests.app_frame.message_boxes;
 
 [Collection("GameState")]
 public class MessageBoxTests

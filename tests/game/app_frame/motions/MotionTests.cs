@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brindlewick.Engine;
 
-namespace Brindlewick.Game.Tests.app_frame;
+namespace Brindlewick.Game.Tests.app_frame.motions;
 
 [Collection("GameState")]
 public class MotionTests

@@ -1,7 +1,7 @@
 using Brindlewick.Engine;
 using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
 
-namespace Brindlewick.Game.Tests.app_frame;
+namespace Brindlewick.Game.Tests.app_frame.sound;
 
 [Collection("GameState")]
 public class AudioManagerTests

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Brindlewick.Engine;
 
-namespace Brindlewick.Game.Tests.app_frame;
+namespace Brindlewick.Game.Tests.app_frame.widgets;
 
 /// <summary>
 /// A recycling list and a tab strip built from descriptions, anchored as the game's scenes anchor them:

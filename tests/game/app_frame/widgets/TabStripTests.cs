@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brindlewick.Engine;
-using static Brindlewick.Game.Tests.app_frame.ListKit;
+using static Brindlewick.Game.Tests.app_frame.widgets.ListKit;
 
-namespace Brindlewick.Game.Tests.app_frame;
+namespace Brindlewick.Game.Tests.app_frame.widgets;
 
 [Collection("GameState")]
 public class TabStripTests

@@ -1,6 +1,6 @@
 using Brindlewick.Engine;
 
-namespace Brindlewick.Game.Tests.app_frame;
+namespace Brindlewick.Game.Tests.app_frame.widgets;
 
 [Collection("GameState")]
 public class WidgetTests

@@ -1,7 +1,7 @@
 using Brindlewick.Engine;
 using Xunit;
 
-namespace Brindlewick.Game.Tests.debug;
+namespace Brindlewick.Game.Tests.debug.logs;
 
 [Collection("GameState")]
 public class LogsTests

@@ -2,7 +2,7 @@ using Brindlewick.Engine;
 using Brindlewick.Game.Tests.app_frame;
 using Xunit;
 
-namespace Brindlewick.Game.Tests.debug;
+namespace Brindlewick.Game.Tests.debug.test_screens;
 
 [Collection("GameState")]
 public class CheatAndResetTests

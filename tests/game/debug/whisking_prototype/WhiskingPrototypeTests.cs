@@ -2,7 +2,7 @@ using System.Numerics;
 using Brindlewick.Engine;
 using Xunit;
 
-namespace Brindlewick.Game.Tests.debug;
+namespace Brindlewick.Game.Tests.debug.whisking_prototype;
 
 [Collection("GameState")]
 public class WhiskingPrototypeTests

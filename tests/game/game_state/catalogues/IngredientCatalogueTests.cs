@@ -1,4 +1,4 @@
-namespace Brindlewick.Game.Tests.game_state;
+namespace Brindlewick.Game.Tests.game_state.catalogues;
 
 public class IngredientCatalogueTests
 {

@@ -1,4 +1,4 @@
-namespace Brindlewick.Game.Tests.game_state;
+namespace Brindlewick.Game.Tests.game_state.text_tables;
 
 /// <summary>
 /// Each language keeps to its own punctuation: no kana or ASCII , . ! ? : ; in Chinese, no ASCII blank or

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Brindlewick.Engine;
-using Brindlewick.Game.Tests.app_frame;
+using Brindlewick.Game.Tests.app_frame.bridges;
+using Brindlewick.Game.Tests.kitchen.frame;
 using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
 
-namespace Brindlewick.Game.Tests.kitchen;
+namespace Brindlewick.Game.Tests.kitchen.finishing;
 
 /// <summary>Runs at their last step, entered on the real finished stage, and the store behind it.</summary>
 internal static class FinishKit

@@ -1,9 +1,9 @@
 using Brindlewick.Engine;
-using Brindlewick.Game.Tests.app_frame;
+using Brindlewick.Game.Tests.app_frame.menu;
 using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
-using static Brindlewick.Game.Tests.kitchen.StageKit;
+using static Brindlewick.Game.Tests.kitchen.frame.StageKit;
 
-namespace Brindlewick.Game.Tests.kitchen;
+namespace Brindlewick.Game.Tests.kitchen.frame;
 
 /// <summary>Clear, progress, failure, retry and quit on the test stage.</summary>
 [Collection("GameState")]

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brindlewick.Engine;
-using static Brindlewick.Game.Tests.kitchen.StageKit;
+using static Brindlewick.Game.Tests.kitchen.frame.StageKit;
 
-namespace Brindlewick.Game.Tests.kitchen;
+namespace Brindlewick.Game.Tests.kitchen.frame;
 
 /// <summary>The time set-up, the grade, the end latch, faults and the baking gauge, on the real stage frame.</summary>
 [Collection("GameState")]

@@ -1,6 +1,6 @@
-using static Brindlewick.Game.Tests.kitchen.DragStageKit;
+using static Brindlewick.Game.Tests.kitchen.stages.DragStageKit;
 
-namespace Brindlewick.Game.Tests.kitchen;
+namespace Brindlewick.Game.Tests.kitchen.frame;
 
 /// <summary>
 /// The stage's own buttons: the help button sorts above the stage's end panels, so it must leave when the

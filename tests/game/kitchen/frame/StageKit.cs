@@ -1,8 +1,8 @@
 using Brindlewick.Engine;
-using Brindlewick.Game.Tests.app_frame;
+using Brindlewick.Game.Tests.app_frame.menu;
 using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
 
-namespace Brindlewick.Game.Tests.kitchen;
+namespace Brindlewick.Game.Tests.kitchen.frame;
 
 /// <summary>
 /// A test-only bar stage on the real stage frame: a whisk stage over the whisking table that clears

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Brindlewick.Engine;
+using Brindlewick.Game.Tests.kitchen.stages;
 
-namespace Brindlewick.Game.Tests.kitchen;
+namespace Brindlewick.Game.Tests.kitchen.frame;
 
 /// <summary>Plays the timing stages through their buttons, on the real scenes.</summary>
 internal static class TimingStageKit

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brindlewick.Engine;
 
-namespace Brindlewick.Game.Tests.kitchen;
+namespace Brindlewick.Game.Tests.kitchen.gestures;
 
 [Collection("GameState")]
 public class DragRingTests

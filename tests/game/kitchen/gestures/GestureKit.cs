@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brindlewick.Engine;
 
-namespace Brindlewick.Game.Tests.kitchen;
+namespace Brindlewick.Game.Tests.kitchen.gestures;
 
 /// <summary>Counts the turn reports its object gets.</summary>
 internal sealed class TurnProbe : Behaviour

@@ -1,9 +1,10 @@
 using Brindlewick.Engine;
-using Brindlewick.Game.Tests.app_frame;
+using Brindlewick.Game.Tests.app_frame.menu;
+using Brindlewick.Game.Tests.kitchen.frame;
 using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
-using static Brindlewick.Game.Tests.kitchen.StageKit;
+using static Brindlewick.Game.Tests.kitchen.frame.StageKit;
 
-namespace Brindlewick.Game.Tests.kitchen;
+namespace Brindlewick.Game.Tests.kitchen.hub;
 
 /// <summary>The kitchen's cook and order buttons, its two gates and the refill offer, on the real "Kitchen".</summary>
 [Collection("GameState")]

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Brindlewick.Engine;
+using Brindlewick.Game.Tests.kitchen.frame;
 using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
 
-namespace Brindlewick.Game.Tests.kitchen;
+namespace Brindlewick.Game.Tests.kitchen.stages;
 
 /// <summary>Enters the real dragging stages from a saved game and plays them through the pointer.</summary>
 internal static class DragStageKit
@@ -10,7 +11,7 @@ internal static class DragStageKit
     /// <summary>A saved game in "Shop" with a run of the book entered at its step; tools at the given levels.</summary>
     public static HeadlessHost Enter(int book, int step, int toolLv = 3, Action? before = null)
     {
-        var host = app_frame.MenuKit.InShop(0, 5, 6);
+        var host = app_frame.menu.MenuKit.InShop(0, 5, 6);
         DateManager.Tyuto_Chk[15] = 1;
         for (int i = 0; i < DateManager.Kigu_Lv.Length; i++) DateManager.Kigu_Lv[i] = toolLv;
         Static_Date_Kaihatu.Book_Nam = book;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brindlewick.Engine;
-using static Brindlewick.Game.Tests.kitchen.DragStageKit;
+using static Brindlewick.Game.Tests.kitchen.stages.DragStageKit;
 
-namespace Brindlewick.Game.Tests.kitchen;
+namespace Brindlewick.Game.Tests.kitchen.stages;
 
 /// <summary>The three dragging stages played with the pointer from start to clear, graded through the frame.</summary>
 [Collection("GameState")]

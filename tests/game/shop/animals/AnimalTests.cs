@@ -1,9 +1,10 @@
 using System.Numerics;
-using Brindlewick.Engine;
 using Brindlewick.Engine.Testing;
-using static Brindlewick.Game.Tests.shop.OrderKit;
+using Brindlewick.Engine;
+using Brindlewick.Game.Tests.shop.economy;
+using static Brindlewick.Game.Tests.shop.orders.OrderKit;
 
-namespace Brindlewick.Game.Tests.shop;
+namespace Brindlewick.Game.Tests.shop.animals;
 
 /// <summary>The courier dog, the kitchen cat and the shop's cat and hamster.</summary>
 [Collection("GameState")]

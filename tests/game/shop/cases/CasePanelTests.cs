@@ -1,6 +1,6 @@
 using Brindlewick.Engine;
 
-namespace Brindlewick.Game.Tests.shop;
+namespace Brindlewick.Game.Tests.shop.cases;
 
 /// <summary>The case panel over the real "Shop" scene: countdown, price, half-price, discard, revive, details.</summary>
 [Collection("GameState")]

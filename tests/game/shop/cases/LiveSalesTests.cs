@@ -1,8 +1,8 @@
 using Brindlewick.Engine;
 using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
-using static Brindlewick.Game.Tests.shop.WalletKit;
+using static Brindlewick.Game.Tests.shop.economy.WalletKit;
 
-namespace Brindlewick.Game.Tests.shop;
+namespace Brindlewick.Game.Tests.shop.cases;
 
 /// <summary>Sales while the shop is shown, through the real display cases.</summary>
 [Collection("GameState")]

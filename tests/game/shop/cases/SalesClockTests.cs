@@ -1,8 +1,9 @@
 using Brindlewick.Engine;
+using Brindlewick.Game.Tests.shop.economy;
 using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
-using static Brindlewick.Game.Tests.shop.WalletKit;
+using static Brindlewick.Game.Tests.shop.economy.WalletKit;
 
-namespace Brindlewick.Game.Tests.shop;
+namespace Brindlewick.Game.Tests.shop.cases;
 
 [Collection("GameState")]
 public class SalesClockTests

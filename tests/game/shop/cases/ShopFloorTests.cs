@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brindlewick.Engine;
 
-namespace Brindlewick.Game.Tests.shop;
+namespace Brindlewick.Game.Tests.shop.cases;
 
 /// <summary>The display cases of the real "Shop" scene: tags, covers, pictures and the sale popups.</summary>
 [Collection("GameState")]

@@ -1,6 +1,6 @@
 using Brindlewick.Engine;
 
-namespace Brindlewick.Game.Tests.shop;
+namespace Brindlewick.Game.Tests.shop.cases;
 
 /// <summary>A stocked floor with the case panel open allocates nothing while nothing changes.</summary>
 [Collection("GameState")]

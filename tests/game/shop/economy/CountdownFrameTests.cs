@@ -1,7 +1,7 @@
 using Brindlewick.Engine.Testing;
-using static Brindlewick.Game.Tests.shop.WalletKit;
+using static Brindlewick.Game.Tests.shop.economy.WalletKit;
 
-namespace Brindlewick.Game.Tests.shop;
+namespace Brindlewick.Game.Tests.shop.economy;
 
 /// <summary>The menu bar's clocks rewrite their texts every second without making anything new.</summary>
 [Collection("GameState")]

@@ -1,7 +1,7 @@
 using Brindlewick.Engine;
-using static Brindlewick.Game.Tests.shop.WalletKit;
+using static Brindlewick.Game.Tests.shop.economy.WalletKit;
 
-namespace Brindlewick.Game.Tests.shop;
+namespace Brindlewick.Game.Tests.shop.economy;
 
 [Collection("GameState")]
 public class StaminaTests

@@ -1,7 +1,7 @@
 using Brindlewick.Engine;
 using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
 
-namespace Brindlewick.Game.Tests.shop;
+namespace Brindlewick.Game.Tests.shop.economy;
 
 /// <summary>Helpers for the wallet, the stamina bar, the season clock and the sales clock on the real scenes.</summary>
 internal static class WalletKit

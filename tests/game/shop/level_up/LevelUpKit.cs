@@ -1,7 +1,7 @@
 using Brindlewick.Engine;
-using Brindlewick.Game.Tests.app_frame;
+using Brindlewick.Game.Tests.app_frame.message_boxes;
 
-namespace Brindlewick.Game.Tests.shop;
+namespace Brindlewick.Game.Tests.shop.level_up;
 
 /// <summary>Reads the level-up panels of the real interface root and records the chain they play.</summary>
 internal static class LevelUpKit

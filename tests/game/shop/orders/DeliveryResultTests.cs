@@ -1,9 +1,10 @@
 using System.Numerics;
 using Brindlewick.Engine;
-using static Brindlewick.Game.Tests.shop.OrderKit;
-using static Brindlewick.Game.Tests.shop.WalletKit;
+using Brindlewick.Game.Tests.shop.economy;
+using static Brindlewick.Game.Tests.shop.economy.WalletKit;
+using static Brindlewick.Game.Tests.shop.orders.OrderKit;
 
-namespace Brindlewick.Game.Tests.shop;
+namespace Brindlewick.Game.Tests.shop.orders;
 
 /// <summary>The delivery result: rewards by conditions met, the reveal, help on failed rows, and the one payment on close.</summary>
 [Collection("GameState")]

@@ -1,7 +1,7 @@
 using Brindlewick.Engine;
-using static Brindlewick.Game.Tests.shop.OrderKit;
+using static Brindlewick.Game.Tests.shop.orders.OrderKit;
 
-namespace Brindlewick.Game.Tests.shop;
+namespace Brindlewick.Game.Tests.shop.orders;
 
 /// <summary>The order board in the real kitchen, under the test clock: each state change, only while its card shows.</summary>
 [Collection("GameState")]

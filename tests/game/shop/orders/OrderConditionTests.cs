@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using static Brindlewick.Game.Tests.shop.OrderKit;
+using static Brindlewick.Game.Tests.shop.orders.OrderKit;
 
-namespace Brindlewick.Game.Tests.shop;
+namespace Brindlewick.Game.Tests.shop.orders;
 
 /// <summary>The condition columns of an order: which show, their texts, and the pass test against the slot's sweet.</summary>
 [Collection("GameState")]

@@ -1,8 +1,8 @@
-using Brindlewick.Engine;
 using Brindlewick.Engine.Testing;
-using static Brindlewick.Game.Tests.shop.OrderKit;
+using Brindlewick.Engine;
+using static Brindlewick.Game.Tests.shop.orders.OrderKit;
 
-namespace Brindlewick.Game.Tests.shop;
+namespace Brindlewick.Game.Tests.shop.orders;
 
 /// <summary>Order codes by shop level, the order clock and the drawing of new orders.</summary>
 [Collection("GameState")]

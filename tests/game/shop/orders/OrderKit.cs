@@ -1,7 +1,7 @@
 using Brindlewick.Engine;
-using static Brindlewick.Game.Tests.shop.WalletKit;
+using static Brindlewick.Game.Tests.shop.economy.WalletKit;
 
-namespace Brindlewick.Game.Tests.shop;
+namespace Brindlewick.Game.Tests.shop.orders;
 
 /// <summary>Order rows written by hand and the real "Kitchen" entered from a saved game.</summary>
 internal static class OrderKit

@@ -1,6 +1,7 @@
 using Brindlewick.Engine;
+using Brindlewick.Game.Tests.shop.economy;
 
-namespace Brindlewick.Game.Tests.shop;
+namespace Brindlewick.Game.Tests.shop.stores;
 
 /// <summary>The real "Map" scene with its three stores, entered from a saved game's shop.</summary>
 internal static class StoreKit

@@ -1,10 +1,10 @@
 using Brindlewick.Engine;
 using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
-using static Brindlewick.Game.Tests.shop.LevelUpKit;
-using static Brindlewick.Game.Tests.shop.StoreKit;
-using static Brindlewick.Game.Tests.shop.WalletKit;
+using static Brindlewick.Game.Tests.shop.economy.WalletKit;
+using static Brindlewick.Game.Tests.shop.level_up.LevelUpKit;
+using static Brindlewick.Game.Tests.shop.stores.StoreKit;
 
-namespace Brindlewick.Game.Tests.shop;
+namespace Brindlewick.Game.Tests.shop.stores;
 
 [Collection("GameState")]
 public class StoreTests

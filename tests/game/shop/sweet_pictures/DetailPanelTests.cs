@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brindlewick.Engine;
 
-namespace Brindlewick.Game.Tests.shop;
+namespace Brindlewick.Game.Tests.shop.sweet_pictures;
 
 /// <summary>The detail panel from its real template, for display cases and order slots.</summary>
 [Collection("GameState")]

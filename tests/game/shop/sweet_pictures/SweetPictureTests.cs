@@ -2,7 +2,7 @@ using System.Numerics;
 using Brindlewick.Engine;
 using static Brindlewick.Game.Tests.shop.Pic;
 
-namespace Brindlewick.Game.Tests.shop;
+namespace Brindlewick.Game.Tests.shop.sweet_pictures;
 
 /// <summary>The sweet picture, built from a record: on the shop floor (scene sprites) and in panels (images).</summary>
 [Collection("GameState")]

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brindlewick.Engine;
-using Brindlewick.Game.Tests.app_frame;
+using Brindlewick.Game.Tests.app_frame.menu;
 using static Brindlewick.Game.Tests.app_frame.AppFrameKit;
 
-namespace Brindlewick.Game.Tests.kitchen;
+namespace Brindlewick.Game.Tests.kitchen.stages.decorating;
 
 /// <summary>Runs at their decorating step, entered on the real decorating stage, and pointer play on it.</summary>
 internal static class DecoKit

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Brindlewick.Engine;
-using Brindlewick.Game.Tests.app_frame;
-using static Brindlewick.Game.Tests.kitchen.DecoKit;
+using Brindlewick.Game.Tests.kitchen.finishing;
+using Brindlewick.Game.Tests.kitchen.frame;
+using static Brindlewick.Game.Tests.kitchen.stages.decorating.DecoKit;
 
-namespace Brindlewick.Game.Tests.kitchen;
+namespace Brindlewick.Game.Tests.kitchen.stages.decorating;
 
 /// <summary>The stage as it is built from the run's choices.</summary>
 [Collection("GameState")]

@@ -1,10 +1,11 @@
 using System.Numerics;
-using Brindlewick.Engine;
 using Brindlewick.Engine.Testing;
-using static Brindlewick.Game.Tests.kitchen.DragStageKit;
-using static Brindlewick.Game.Tests.kitchen.TimingStageKit;
+using Brindlewick.Engine;
+using Brindlewick.Game.Tests.kitchen.finishing;
+using static Brindlewick.Game.Tests.kitchen.frame.TimingStageKit;
+using static Brindlewick.Game.Tests.kitchen.stages.DragStageKit;
 
-namespace Brindlewick.Game.Tests.kitchen;
+namespace Brindlewick.Game.Tests.kitchen.stages.die_cutting;
 
 [Collection("GameState")]
 public class DieCuttingStageTests

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brindlewick.Engine;
-using static Brindlewick.Game.Tests.kitchen.DragStageKit;
+using static Brindlewick.Game.Tests.kitchen.stages.DragStageKit;
 
-namespace Brindlewick.Game.Tests.kitchen;
+namespace Brindlewick.Game.Tests.kitchen.stages.mixing;
 
 /// <summary>Counts the help overlay's opening.</summary>
 internal sealed class HelpProbe : Behaviour

@@ -1,8 +1,8 @@
 using Brindlewick.Engine;
-using static Brindlewick.Game.Tests.kitchen.DragStageKit;
-using static Brindlewick.Game.Tests.kitchen.TimingStageKit;
+using static Brindlewick.Game.Tests.kitchen.frame.TimingStageKit;
+using static Brindlewick.Game.Tests.kitchen.stages.DragStageKit;
 
-namespace Brindlewick.Game.Tests.kitchen;
+namespace Brindlewick.Game.Tests.kitchen.stages.oven;
 
 [Collection("GameState")]
 public class OvenStageTests

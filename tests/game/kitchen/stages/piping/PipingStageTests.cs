@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brindlewick.Engine;
-using static Brindlewick.Game.Tests.kitchen.DragStageKit;
-using static Brindlewick.Game.Tests.kitchen.TimingStageKit;
+using static Brindlewick.Game.Tests.kitchen.frame.TimingStageKit;
+using static Brindlewick.Game.Tests.kitchen.stages.DragStageKit;
 
-namespace Brindlewick.Game.Tests.kitchen;
+namespace Brindlewick.Game.Tests.kitchen.stages.piping;
 
 [Collection("GameState")]
 public class PipingStageTests
