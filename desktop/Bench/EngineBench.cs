@@ -48,12 +48,8 @@ internal static class EngineBench
         BenchFigures? bare = null;
         try
         {
-            var psi = new ProcessStartInfo(Environment.ProcessPath ?? "Brindlewick")
-            {
-                UseShellExecute = false,
-                RedirectStandardOutput = true,
-            };
-            psi.ArgumentList.Add("--bench-bare");
+            var psi = SelfLaunch.StartInfo("--bench-bare");
+            psi.RedirectStandardOutput = true;
             using var p = Process.Start(psi)!;
             var output = p.StandardOutput.ReadToEnd();
             p.WaitForExit();

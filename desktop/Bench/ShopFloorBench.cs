@@ -23,9 +23,7 @@ internal static class ShopFloorBench
     {
         try
         {
-            var psi = new ProcessStartInfo(Environment.ProcessPath ?? "Brindlewick") { UseShellExecute = false };
-            psi.ArgumentList.Add("--bench-shop");
-            using var p = Process.Start(psi)!;
+            using var p = Process.Start(SelfLaunch.StartInfo("--bench-shop"))!;
             p.WaitForExit();
             if (p.ExitCode != 0) Console.Error.WriteLine($"The shop-floor bench ended with {p.ExitCode}");
         }
