@@ -94,6 +94,11 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
     /// <summary>The renderer (after content is loaded).</summary>
     public CanvasRenderer? Renderer => _renderer;
 
+    /// <summary>Set by the benchmark for repeatable pictures: the wall clock and the random seed in place of the real ones.</summary>
+    internal IClock? Clock { get; init; }
+
+    internal int? RandomSeed { get; init; }
+
     /// <summary>Set by the benchmark: replaces the start scene and watches each frame.</summary>
     public Action<BrindlewickGame>? OnLoaded { get; set; }
 
@@ -123,8 +128,8 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
 
         var services = new EngineServices
         {
-            Clock = new SystemClock(),
-            Random = new SystemRandomSource(),
+            Clock = Clock ?? new SystemClock(),
+            Random = RandomSeed is int seed ? new SystemRandomSource(seed) : new SystemRandomSource(),
             System = new SystemInfo(_options.Language ?? Locale.SystemLanguageTag(), dataDir),
             Links = new XdgLinkOpener(),
             Capture = _capture,
@@ -136,6 +141,7 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
             SceneCatalog = new SceneCatalog(Path.Combine(assets, "scenes")),
             Clipboard = new SdlClipboard(),
         };
+        services.Resources.TextureMade += _renderer.Prefetch;
         _engine = new GameEngine(services);
         // The game picks the face with its language setting; until it does, follow the system's.
         Text.CurrentFace = services.System.LanguageTag.StartsWith("zh", StringComparison.OrdinalIgnoreCase)

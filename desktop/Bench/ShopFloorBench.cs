@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Brindlewick.Engine;
+using Brindlewick.Engine.Testing;
 using Brindlewick.Game;
 
 namespace Brindlewick.Desktop.Bench;
@@ -53,7 +54,9 @@ internal static class ShopFloorBench
         BenchFigures? hubFigures = null, stockedFigures = null;
         try
         {
-            using var game = new BrindlewickGame(options, sinceStart);
+            // The shot is the same picture on every run: a fixed clock that moves a step a frame, a fixed seed.
+            var clock = shot is null ? null : new ManualClock(new DateTime(2026, 4, 1, 10, 0, 0, DateTimeKind.Local));
+            using var game = new BrindlewickGame(options, sinceStart) { Clock = clock, RandomSeed = shot is null ? null : 1234 };
             game.OnLoaded = g => g.Engine!.Scenes.LoadSceneNow(GameAssembly.StartScene);
             game.OnFramePhase = (g, phase, ticks) =>
             {
@@ -65,6 +68,7 @@ internal static class ShopFloorBench
                 }
                 rec?.Draw(ticks);
                 frame++;
+                clock?.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60));
                 switch (stage)
                 {
                     case Stage.Starting:

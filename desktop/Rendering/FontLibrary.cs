@@ -74,6 +74,28 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
         return fs;
     }
 
+    /// <summary>Rasterises the glyphs of both faces into the shared pages, so texts batch with the pictures around them.</summary>
+    public void Share(TextureAtlas atlas)
+    {
+        _atlas = atlas;
+        foreach (var fs in _systems)
+        {
+            if (fs is null) continue;
+            fs.SetFontAtlas(atlas.GlyphPage);
+            fs.CurrentAtlasFull += OnGlyphPageFull;
+        }
+    }
+
+    private TextureAtlas? _atlas;
+
+    // Both faces move on together, so a text in either lands where the other's glyphs are.
+    private void OnGlyphPageFull(object? sender, EventArgs e)
+    {
+        if (_atlas is null) return;
+        var next = _atlas.NextGlyphPage((sender as FontSystem)?.CurrentAtlas);
+        foreach (var fs in _systems) fs?.SetFontAtlas(next);
+    }
+
     /// <summary>
     /// The font for a face at a size in pixels per em: sizes are rounded to whole pixels so the glyph
     /// cache stays small; <paramref name="scale"/> is what turns the rounded size back into the asked one.
