@@ -73,6 +73,53 @@ public sealed class Text : Graphic
     }
 
     /// <summary>
+    /// Sets the text from characters without making a string each time: the text keeps strings of its own
+    /// (two per length) and rewrites the one not shown. For values that change often, such as counters. A
+    /// caller that keeps <see cref="Value"/> from before a change must copy it: the string may be rewritten.
+    /// </summary>
+    public void SetValue(ReadOnlySpan<char> chars)
+    {
+        if (chars.SequenceEqual(_value)) return;
+        if (chars.IsEmpty)
+        {
+            _value = "";
+            return;
+        }
+        var target = Spare(chars.Length);
+        chars.CopyTo(System.Runtime.InteropServices.MemoryMarshal.CreateSpan(
+            ref System.Runtime.InteropServices.MemoryMarshal.GetReference(target.AsSpan()), target.Length));
+        _value = target;
+        // An earlier layout may hold the string just rewritten: none of them can be trusted by reference.
+        _laidOut = false;
+        _pwValue = null;
+        _phValue = null;
+        _partOf = null;
+    }
+
+    // Strings this text made for SetValue; never one a caller handed in.
+    private string[] _own = [];
+
+    private string Spare(int length)
+    {
+        int free = -1;
+        for (int i = 0; i < _own.Length; i++)
+        {
+            var s = _own[i];
+            if (s.Length == length && !ReferenceEquals(s, _value)) return s;
+            if (free < 0 && !ReferenceEquals(s, _value)) free = i;
+        }
+        var made = new string('\0', length);
+        if (_own.Length < 8) Array.Resize(ref _own, _own.Length + 1);
+        else if (free >= 0)
+        {
+            // Full: the oldest string not shown makes room.
+            Array.Copy(_own, free + 1, _own, free, _own.Length - free - 1);
+        }
+        _own[^1] = made;
+        return made;
+    }
+
+    /// <summary>
     /// How many characters (UTF-16 units, from the start of <see cref="Value"/>) are drawn; -1 draws all.
     /// The layout is always that of the whole text, so a text revealed bit by bit never moves its words
     /// between lines. A surrogate pair is drawn only once both halves are revealed.

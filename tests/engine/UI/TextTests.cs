@@ -175,3 +175,69 @@ public class TextTests
         Assert.Equal(whole.Count, t.LineCount);
     }
 }
+
+public class TextSetValueTests
+{
+    // A right-aligned counter, as the wallet shows its money.
+    private static (HeadlessHost Host, Text Text, RecordingRenderer Renderer) Counter()
+    {
+        var host = new HeadlessHost();
+        var t = UiKit.Text("Money", UiKit.Canvas(), 200, 40, "", 20);
+        t.Alignment = TextAnchor.MiddleRight;
+        return (host, t, new RecordingRenderer());
+    }
+
+    private static (string Text, float X) Drawn(HeadlessHost host, RecordingRenderer r)
+    {
+        host.Engine.Render(r);
+        var (text, _, m, _) = Assert.Single(r.Texts);
+        return (text, m.M31);
+    }
+
+    [Fact]
+    public void Each_value_is_laid_out_afresh_even_when_its_string_is_rewritten()
+    {
+        var (host, t, r) = Counter();
+        t.SetValue("12");
+        var narrow = Drawn(host, r);
+        Assert.Equal("12", narrow.Text);
+        // Two values before the next drawing: the second rewrites the very string the last layout was made from.
+        t.SetValue("34");
+        t.SetValue("ケー");
+        var wide = Drawn(host, r);
+        Assert.Equal("ケー", wide.Text);
+        // Right-aligned: two wide characters (an em each) start one em further left than two narrow ones.
+        Assert.Equal(narrow.X - 20f, wide.X, 1e-3f);
+        Assert.Equal(40f, t.PreferredWidth, 1e-3f);
+        t.SetValue("56");
+        Assert.Equal("56", Drawn(host, r).Text);
+        Assert.Equal(20f, t.PreferredWidth, 1e-3f);
+    }
+
+    [Fact]
+    public void Values_of_a_length_seen_before_make_no_new_string()
+    {
+        var (host, t, r) = Counter();
+        Span<char> buffer = stackalloc char[8];
+        for (int v = 1000; v < 1010; v++)
+        {
+            v.TryFormat(buffer, out int n);
+            t.SetValue(buffer[..n]);
+            Drawn(host, r);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int v = 2000; v < 2100; v++)
+        {
+            v.TryFormat(buffer, out int n);
+            t.SetValue(buffer[..n]);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("2099", t.Value);
+        // A string handed in is never written to.
+        const string given = "1234";
+        t.Value = given;
+        t.SetValue("5678");
+        Assert.Equal("1234", given);
+        Assert.Equal("5678", t.Value);
+    }
+}
