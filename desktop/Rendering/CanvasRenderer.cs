@@ -181,12 +181,16 @@ internal sealed class CanvasRenderer : IRenderer, IFontStashRenderer2, IDisposab
     private static XnaVector2 Uv(Vector2 uv, TextureAtlas.Entry? place) =>
         place is null ? new XnaVector2(uv.X, uv.Y) : new XnaVector2(place.U0 + uv.X * place.Us, place.V0 + uv.Y * place.Vs);
 
-    public void DrawText(string text, FontFace face, float size, in Matrix3x2 transform, EngineColor color)
+    public void DrawText(string text, FontFace face, float size, in Matrix3x2 transform, EngineColor color) =>
+        DrawText(text, face, size, in transform, color, float.NaN);
+
+    public void DrawText(string text, FontFace face, float size, in Matrix3x2 transform, EngineColor color, float rasterSize)
     {
         if (string.IsNullOrEmpty(text) || color.A <= 0) return;
-        // Rasterise at the size the text shows at, so scaled texts stay sharp.
+        // Rasterise at the size the text shows at, so scaled texts stay sharp (a moving one at the size it asks for).
         float shown = size * MathF.Sqrt(MathF.Abs(transform.GetDeterminant()));
         if (!(shown >= 0.5f)) return;
+        if (rasterSize >= 0.5f && float.IsFinite(rasterSize)) shown = rasterSize;
         var font = _fonts.Font(face, shown, out var scale);
         if (font is null) return;
         // Glyphs come in pixels of the rasterised size; take them back to the line's own size first.

@@ -5,7 +5,7 @@ namespace Brindlewick.Engine;
 /// <summary>
 /// A text element. Layout goes through the engine's <see cref="ITextMeasurer"/> and is cached: it is
 /// redone only when the text, the size, the rectangle, the face or a setting changed. Each line is
-/// drawn with one <see cref="IRenderer.DrawText"/> through the element's full transform.
+/// drawn with one <see cref="IRenderer.DrawText(string, FontFace, float, in Matrix3x2, Color, float)"/> through the element's full transform.
 /// </summary>
 public sealed class Text : Graphic
 {
@@ -355,6 +355,7 @@ public sealed class Text : Graphic
         float step = lh * LineSpacing;
         float y0 = OffsetY(rect, lh);
         int reveal = _visibleCharacters;
+        float raster = RasterScale(MathF.Sqrt(MathF.Abs(world.GetDeterminant())));
         for (int k = 0; k < _visibleLines; k++)
         {
             int start = _lines.Starts[k], len = _lines.Lengths[k];
@@ -375,10 +376,35 @@ public sealed class Text : Graphic
             {
                 var r = Rich();
                 r.StyleAt(start, out var c, out int sz);
-                ctx.DrawText(line, face, sz > 0 ? sz : _layoutSize, in lineToCanvas, c is { } tag ? new Color(tag.R, tag.G, tag.B, tag.A * color.A) : color);
+                int lineSize = sz > 0 ? sz : _layoutSize;
+                ctx.DrawText(line, face, lineSize, in lineToCanvas, c is { } tag ? new Color(tag.R, tag.G, tag.B, tag.A * color.A) : color, lineSize * raster);
             }
-            else ctx.DrawText(line, face, _layoutSize, in lineToCanvas, color);
+            else ctx.DrawText(line, face, _layoutSize, in lineToCanvas, color, _layoutSize * raster);
         }
+    }
+
+    // The scale this text was last drawn at, and the one it stood still at.
+    private float _drawnScale = -1, _steadyScale = -1;
+
+    // One step of the sizes a moving text's glyphs are made at.
+    private const float RasterStep = 1.25f;
+
+    /// <summary>
+    /// The scale to make the glyphs at: the one shown while the text stands still (sharp, as laid out); while
+    /// its scale moves (a bounce, a pop-in, a shrink), the nearest at or above the shown one on a ladder of
+    /// 25% steps from where it last stood, so an animation makes a few glyph sizes and not one per pixel.
+    /// </summary>
+    private float RasterScale(float scale)
+    {
+        bool still = scale == _drawnScale || _steadyScale <= 0;
+        _drawnScale = scale;
+        if (still || !(scale > 0) || !float.IsFinite(scale))
+        {
+            _steadyScale = scale;
+            return scale;
+        }
+        float steps = MathF.Ceiling(MathF.Log(scale / _steadyScale) / MathF.Log(RasterStep) - 1e-3f);
+        return _steadyScale * MathF.Pow(RasterStep, steps);
     }
 
     // The first length units of the line at start, never half a surrogate pair.
