@@ -142,6 +142,7 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
             Clipboard = new SdlClipboard(),
         };
         services.Resources.TextureMade += _renderer.Prefetch;
+        if (services.Audio is MonoGameAudioBackend sound) services.Resources.ClipMade += sound.Prepare;
         _engine = new GameEngine(services);
         // The game picks the face with its language setting; until it does, follow the system's.
         Text.CurrentFace = services.System.LanguageTag.StartsWith("zh", StringComparison.OrdinalIgnoreCase)
@@ -236,6 +237,7 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
             }
             else _accumulator -= steps * StepSeconds;
         }
+        if (_engine.Services.Audio is MonoGameAudioBackend sound) sound.TakeRead();
         for (int i = 0; i < steps && !_closing; i++) _engine.Step();
         OnFramePhase?.Invoke(this, FramePhase.Update, Stopwatch.GetTimestamp() - start);
 
@@ -261,6 +263,8 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
         _present.End();
 
         _framesDrawn++;
+        // What can wait for the first frame starts after it.
+        if (_framesDrawn == 1 && _engine.Services.Audio is MonoGameAudioBackend reader) reader.StartReading();
         FirstFrameAt ??= _sinceStart.Elapsed;
         if (_options.Frames is int n && _framesDrawn >= n) Close();
         base.Draw(gameTime);

@@ -57,6 +57,9 @@ public class SteadyFrameTests
         for (int i = 0; i < clock._time_max.Length; i++) clock._time_max[i] = 1f;
         for (int i = 0; i < clock._time_cnt.Length; i++) clock._time_cnt[i] = 0.1f * i;
         var stamina = GameObject.FindWithTag("Tairyoku")!.GetComponent<UI_Tairyoku_Mangaer>()!._text_Time!;
+        // The first case's panel open: its count and its best-before countdown change as it sells.
+        shop.CasePanel.Btn_Sweet(0);
+        var bestBefore = shop.PanelText("Syoumi/Text");
 
         int Stock() { int s = 0; for (int n = 0; n < 9; n++) s += DateManager.ShopCase_Ryouri_Cnt[n]; return s; }
         var renderer = new CountingRenderer();
@@ -67,7 +70,7 @@ public class SteadyFrameTests
             shop.Host.Engine.Render(renderer);
         }
         int stockBefore = Stock();
-        string staminaBefore = stamina.Value;
+        string staminaBefore = stamina.Value, bestBeforeBefore = new string(bestBefore.Value);
         var (calls, allocated) = Measure(shop.Host, warmup: 0, frames: 600);
 
         Assert.Empty(Errors(shop.Host));
@@ -75,7 +78,23 @@ public class SteadyFrameTests
         // Ten seconds: about ten sales from each case, and the countdown moved on.
         Assert.InRange(stockBefore - Stock(), 80, 100);
         Assert.NotEqual(staminaBefore, stamina.Value);
+        Assert.NotEqual(bestBeforeBefore, bestBefore.Value);
+        Assert.True(shop.PanelShown);
         Assert.Equal(0, allocated);
+    }
+
+    /// <summary>The first effect a standing screen plays (the hamster's squeak, a sale) looks nothing up by name.</summary>
+    [Fact]
+    public void The_first_sound_of_a_standing_screen_makes_nothing_new()
+    {
+        var shop = new ShopScene(() => DateManager.Shop_Time = "", audio: new QuietAudioBackend());
+        shop.Host.Step(60);
+        long reflection = ReflectionUse.OnThisThread;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        AudioManager.Instance!.PlaySE("Se26", 0);
+        shop.Host.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(reflection, ReflectionUse.OnThisThread);
     }
 
     public static TheoryData<string> Scenes => new()
