@@ -59,6 +59,27 @@ public static class MyFunction
         return t;
     }
 
+    /// <summary>
+    /// Writes <see cref="TimeSecond_Text"/>'s parts as "hh:mm:ss" into <paramref name="into"/> (at least 16 long)
+    /// and returns its length; makes nothing.
+    /// </summary>
+    public static int TimeSecond_Text(int nam, Span<char> into)
+    {
+        int rest = nam % 3600, w = 0;
+        if (nam < 36000) into[w++] = '0';
+        (nam / 3600).TryFormat(into[w..], out int h, default, Inv);
+        w += h;
+        into[w++] = ':';
+        if (rest < 600) into[w++] = '0';
+        (rest / 60).TryFormat(into[w..], out int m, default, Inv);
+        w += m;
+        into[w++] = ':';
+        int sec = rest % 60;
+        if (sec <= 9) into[w++] = '0';
+        sec.TryFormat(into[w..], out int n, default, Inv);
+        return w + n;
+    }
+
     /// <summary>Two digits at least: 7 gives "07".</summary>
     public static string Suuji2(int nam) => nam > 9 ? nam.ToString(Inv) : "0" + nam.ToString(Inv);
 
