@@ -29,6 +29,7 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
     private readonly Sdl.MouseEvent[] _mouseEvents = new Sdl.MouseEvent[256];
     private readonly Task<FontLibrary> _fontsLoading;
     private readonly Task<IAudioBackend> _audioOpening;
+    private readonly Task<(ResourceLibrary Resources, SceneCatalog Scenes)> _gameReading;
 
     private GameEngine? _engine;
     private CanvasRenderer? _renderer;
@@ -65,6 +66,14 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
         // Reading the fonts (megabytes) and opening the sound device overlap with opening the window.
         _fontsLoading = Task.Run(() => FontLibrary.Load(FontFolder));
         _audioOpening = Task.Run(AudioBackends.Create);
+        // So are the component types and the scene and resource folders the first scene is built from.
+        _gameReading = Task.Run(() =>
+        {
+            Brindlewick.Game.GameAssembly.Register();
+            ComponentRegistry.RegisterAssembly(typeof(BrindlewickGame).Assembly);
+            var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+            return (new ResourceLibrary(Path.Combine(assets, "Resources")), new SceneCatalog(Path.Combine(assets, "scenes")));
+        });
         _graphics = new GraphicsDeviceManager(this)
         {
             GraphicsProfile = GraphicsProfile.HiDef,
@@ -114,8 +123,6 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        var exeDir = AppContext.BaseDirectory;
-        var assets = Path.Combine(exeDir, "assets");
         // A debug run never touches the player's save: its data lives apart unless --data-dir names a folder.
         var dataDir = Path.GetFullPath(_options.DataDir ??
             (_options.Debug ? Brindlewick.Game.DebugRun.DataFolder(DataPaths.DefaultDataFolder()) : DataPaths.DefaultDataFolder()));
@@ -126,6 +133,7 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
         _present = new SpriteBatch(GraphicsDevice);
         _capture = new DeferredScreenCapture(dataDir);
 
+        var game = _gameReading.GetAwaiter().GetResult();
         var services = new EngineServices
         {
             Clock = Clock ?? new SystemClock(),
@@ -137,8 +145,8 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
             Log = Log.Sink,
             Audio = _audioOpening.GetAwaiter().GetResult(),
             TextMeasurer = _fonts,
-            Resources = new ResourceLibrary(Path.Combine(assets, "Resources")),
-            SceneCatalog = new SceneCatalog(Path.Combine(assets, "scenes")),
+            Resources = game.Resources,
+            SceneCatalog = game.Scenes,
             Clipboard = new SdlClipboard(),
         };
         services.Resources.TextureMade += _renderer.Prefetch;
@@ -148,8 +156,6 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
         Text.CurrentFace = services.System.LanguageTag.StartsWith("zh", StringComparison.OrdinalIgnoreCase)
             ? FontFace.TraditionalChinese
             : FontFace.Japanese;
-        Brindlewick.Game.GameAssembly.Register();
-        ComponentRegistry.RegisterAssembly(typeof(BrindlewickGame).Assembly);
         Brindlewick.Game.ShareDesktop.Current = new DesktopShare(services.Clipboard);
 
         try

@@ -150,7 +150,7 @@ internal sealed class FrameRecorder
 /// <summary>One loop's figures.</summary>
 internal sealed record BenchFigures(string Name, double FirstFrameMs, double UpdateMedianUs, double UpdateP99Us,
     double DrawMedianUs, double DrawP99Us, double FrameMedianUs, double FrameP99Us, double AllocPerFrame, long AllocMaxFrame,
-    double PeakWorkingSetMb)
+    double PeakWorkingSetMb, int Quads = 0, int Batches = 0)
 {
     private const string Prefix = "BENCH-FIGURES ";
 
@@ -159,6 +159,7 @@ internal sealed record BenchFigures(string Name, double FirstFrameMs, double Upd
     {
         Name, F(FirstFrameMs), F(UpdateMedianUs), F(UpdateP99Us), F(DrawMedianUs), F(DrawP99Us), F(FrameMedianUs), F(FrameP99Us),
         F(AllocPerFrame), AllocMaxFrame.ToString(CultureInfo.InvariantCulture), F(PeakWorkingSetMb),
+        Quads.ToString(CultureInfo.InvariantCulture), Batches.ToString(CultureInfo.InvariantCulture),
     });
 
     public static BenchFigures? FromOutput(string output)
@@ -167,9 +168,11 @@ internal sealed record BenchFigures(string Name, double FirstFrameMs, double Upd
         {
             if (!line.StartsWith(Prefix, StringComparison.Ordinal)) continue;
             var p = line[Prefix.Length..].Trim().Split(' ');
-            if (p.Length != 11) return null;
+            if (p.Length != 13) return null;
             double D(int i) => double.Parse(p[i], CultureInfo.InvariantCulture);
-            return new BenchFigures(p[0], D(1), D(2), D(3), D(4), D(5), D(6), D(7), D(8), long.Parse(p[9], CultureInfo.InvariantCulture), D(10));
+            int I(int i) => int.Parse(p[i], CultureInfo.InvariantCulture);
+            return new BenchFigures(p[0], D(1), D(2), D(3), D(4), D(5), D(6), D(7), D(8), long.Parse(p[9], CultureInfo.InvariantCulture), D(10),
+                I(11), I(12));
         }
         return null;
     }

@@ -11,6 +11,8 @@ namespace Brindlewick.Desktop.Bench;
 /// </summary>
 internal static class EngineBench
 {
+    private const double ShortSessionMinutes = 2.5;
+
     public static int Run(Options options, Stopwatch sinceStart)
     {
         Log.Sink = new ConsoleLogSink();
@@ -66,9 +68,12 @@ internal static class EngineBench
         Console.Write(BenchFigures.InputTable(engineFigures, inputFigures, reached.Downs, reached.Clicks));
         Console.WriteLine();
         StartUpBench.RunChildren(Console.Out);
-        ShopFloorBench.RunChild();
+        ShopFloorBench.RunChild(Console.Out);
         StageBench.Run(Console.Out);
         OrderBoardBench.Run(Console.Out);
+        Console.WriteLine();
+        // The short session; `--bench-session 60` is the hour.
+        SessionBench.RunChild(ShortSessionMinutes, Console.Out);
         return 0;
     }
 
