@@ -87,15 +87,22 @@ internal sealed class FrameRecorder
     private readonly long[] _alloc = new long[BenchContent.MeasuredFrames];
     private long _lastAllocated = -1;
     private int _frame;
+    private readonly int _warmup;
+
+    /// <summary>A recorder that measures after the given frames of warm-up.</summary>
+    public FrameRecorder(int warmup = BenchContent.WarmupFrames) => _warmup = warmup;
+
+    /// <summary>Frames of warm-up before the measured ones.</summary>
+    public int Warmup => _warmup;
 
     /// <summary>Frames recorded so far, warm-up included.</summary>
     public int Frame => _frame;
 
-    public bool Done => _frame >= BenchContent.WarmupFrames + BenchContent.MeasuredFrames;
+    public bool Done => _frame >= _warmup + BenchContent.MeasuredFrames;
 
     public void Update(long ticks)
     {
-        int i = _frame - BenchContent.WarmupFrames;
+        int i = _frame - _warmup;
         if (i >= 0 && i < _update.Length) _update[i] = ticks;
     }
 
@@ -103,7 +110,7 @@ internal sealed class FrameRecorder
     public void Draw(long ticks)
     {
         long now = GC.GetAllocatedBytesForCurrentThread();
-        int i = _frame - BenchContent.WarmupFrames;
+        int i = _frame - _warmup;
         if (i >= 0 && i < _draw.Length)
         {
             _draw[i] = ticks;

@@ -22,6 +22,11 @@ internal static class ShopFloorBench
     private const int BuildRounds = 50;
     private static readonly int[] Books = { 1, 2, 4, 5, 6, 1, 2, 4, 6 };
     private static readonly string[] Hubs = { "Shop", "Kitchen", "Map", "Other" };
+    // A minute of each screen first: every case has sold on its own clock and each countdown has shown every
+    // pair of digits, so what a screen shows for the first time (a glyph, a kerning pair, one popup more in
+    // the air) is made before the frames are measured.
+    private const int Warmup = 3600;
+    private const int StockedWarmup = 3600;
 
     /// <summary>
     /// Runs the hub bench in a process of its own (its own window and start-up), prints its table, then the
@@ -72,7 +77,7 @@ internal static class ShopFloorBench
         var sb = new StringBuilder();
         sb.AppendLine($"The stocked floor, panel open, next to a bare MonoGame loop drawing the same quads (the floor's last frame: " +
                       "the same pictures, each its own texture, and texts, in the same order, with SpriteBatch and FontStashSharp); " +
-                      $"{BenchContent.MeasuredFrames} frames after {BenchContent.WarmupFrames} of warm-up");
+                      $"{BenchContent.MeasuredFrames} frames after {StockedWarmup} of warm-up (the bare loop: {BenchContent.WarmupFrames})");
         sb.AppendLine($"{"",-34}{"engine",14}{"bare MonoGame",16}{"ratio",9}");
         void Row(string label, double e, double? b, string unit, string fmt = "0.0")
         {
@@ -110,7 +115,7 @@ internal static class ShopFloorBench
         var hubQuads = new int[Hubs.Length];
         var hubBatches = new int[Hubs.Length];
         int hub = 0;
-        var stocked = new FrameRecorder();
+        var stocked = new FrameRecorder(StockedWarmup);
         int waited = 0, texturesBefore = 0, texturesAfter = 0, frame = 0, quadsStocked = 0, batchesStocked = 0;
         double coldMs = 0, warmMedianMs = 0;
         BenchFigures? stockedFigures = null;
@@ -137,7 +142,7 @@ internal static class ShopFloorBench
                         if (!DateManager.LoadCheck) return;
                         EmptyShop();
                         g.Engine!.Scenes.LoadScene(Hubs[0]);
-                        hubs[0] = new FrameRecorder();
+                        hubs[0] = new FrameRecorder(Warmup);
                         stage = Stage.Hub;
                         waited = 0;
                         break;
@@ -150,7 +155,7 @@ internal static class ShopFloorBench
                         waited = 0;
                         if (++hub < Hubs.Length)
                         {
-                            hubs[hub] = new FrameRecorder();
+                            hubs[hub] = new FrameRecorder(Warmup);
                             g.Engine!.Scenes.LoadScene(Hubs[hub]);
                             return;
                         }
@@ -158,7 +163,7 @@ internal static class ShopFloorBench
                         Stock();
                         g.Engine!.Scenes.LoadScene("Shop");
                         stage = Stage.Stocked;
-                        stocked = new FrameRecorder();
+                        stocked = new FrameRecorder(StockedWarmup);
                         break;
                     case Stage.Stocked:
                         var floor = GameObject.FindObjectOfType<Item_Put_Manager>();
@@ -170,7 +175,7 @@ internal static class ShopFloorBench
                             texturesBefore = -1;
                         }
                         // Warm-up loads what the floor and panel draw; from then on nothing should load.
-                        if (stocked.Frame == BenchContent.WarmupFrames) texturesBefore = g.Renderer?.TexturesLoaded ?? 0;
+                        if (stocked.Frame == StockedWarmup) texturesBefore = g.Renderer?.TexturesLoaded ?? 0;
                         if (frame % PopupEvery == 0)
                         {
                             int t = frame / PopupEvery % Books.Length;
@@ -209,7 +214,7 @@ internal static class ShopFloorBench
         }
         Console.WriteLine($"Hubs in the window, standing with their countdowns running, then \"Shop\" stocked: nine decorated batches " +
                           $"({Pieces} pieces each), a sale's two popups every {PopupEvery} frames, the case panel open; " +
-                          $"{BenchContent.MeasuredFrames} frames each after {BenchContent.WarmupFrames} of warm-up");
+                          $"{BenchContent.MeasuredFrames} frames each after {Warmup} of warm-up");
         Console.WriteLine($"{"",-34}{"Shop",12}{"Kitchen",12}{"Map",12}{"Other",12}{"stocked floor",16}");
         void Row(string label, Func<BenchFigures, int, double> value, string unit, string fmt = "0.0")
         {
@@ -279,6 +284,8 @@ internal static class ShopFloorBench
             DateManager.ShopCase_Obj_Cnt[n] = Pieces;
         }
         DateManager.Shop_Time = "";
+        // The wallet counts in eight digits all the while, as a shop some weeks old does.
+        DateManager.My_Money = 10_000_000;
     }
 
     // The nine pictures built into a scratch parent: once cold, then warm (sprites already known).

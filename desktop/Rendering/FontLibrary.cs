@@ -116,8 +116,43 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
         {
             font = fs.GetFont(q * _linePerEm[f]);
             _fonts[key] = font;
+            // Counters and clocks at this size meet every digit and every pair of them (each pair is a kerning
+            // entry) now, not one at a time in the frames where each first shows.
+            _scratch.Clear();
+            _scratch.Append(NumberPairs);
+            font.MeasureString(_scratch);
         }
         return font;
+    }
+
+    // Every digit and mark a number shows, each next to each (a de Bruijn sequence of order two).
+    internal static readonly string NumberPairs = Pairs("0123456789,.:+-/%");
+
+    internal static string Pairs(string marks)
+    {
+        int k = marks.Length;
+        var sb = new StringBuilder(k * k + 1);
+        // Lexicographic order of the Lyndon words of length 1 and 2 (Fredricksen-Maiorana).
+        var a = new int[3];
+        void Visit(int t, int p)
+        {
+            if (t > 2)
+            {
+                if (2 % p == 0) for (int j = 1; j <= p; j++) sb.Append(marks[a[j]]);
+                return;
+            }
+            a[t] = a[t - p];
+            Visit(t + 1, p);
+            for (int j = a[t - p] + 1; j < k; j++)
+            {
+                a[t] = j;
+                Visit(t + 1, t);
+            }
+        }
+        Visit(1, 1);
+        // Closed into a line: the last mark meets the first.
+        sb.Append(sb[0]);
+        return sb.ToString();
     }
 
     /// <inheritdoc />
