@@ -161,6 +161,8 @@ internal static class ShopFloorBench
                         }
                         (coldMs, warmMedianMs) = BuildTimes();
                         Stock();
+                        // The wallet on the menu bar shows what is stored.
+                        GameObject.FindWithTag("UI_Mangaer")?.GetComponent<UI_Score_Mangaer>()?.Screen_Score_Put();
                         g.Engine!.Scenes.LoadScene("Shop");
                         stage = Stage.Stocked;
                         stocked = new FrameRecorder(StockedWarmup);

@@ -13,8 +13,10 @@ namespace Brindlewick.Desktop.Rendering;
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
-    // The size every HiDef device takes; a long session's pictures and glyphs fit in two or three.
+    // The first page takes the size every HiDef device does, room for what the hub screens show together;
+    // later pages, for what later screens add, are a quarter of it, so the last one's unused part costs little.
     public const int PageSize = 4096;
+    public const int LaterPageSize = 2048;
     // Pictures up to this many pixels share pages; full-screen backgrounds keep their own (drawn first, one batch each).
     public const int MaxPixels = 1024 * 512;
     private const int Pad = 1;
@@ -47,7 +49,7 @@ internal sealed class TextureAtlas : IDisposable
 
     /// <summary>True when a picture of this size goes into a page rather than a texture of its own.</summary>
     public static bool Shares(int width, int height) =>
-        width > 0 && height > 0 && width + 2 * Pad <= PageSize && height + 2 * Pad <= PageSize && (long)width * height <= MaxPixels;
+        width > 0 && height > 0 && width + 2 * Pad <= LaterPageSize && height + 2 * Pad <= LaterPageSize && (long)width * height <= MaxPixels;
 
     /// <summary>Copies premultiplied RGBA pixels (rows from the top) into the first page with room; null when too large to share.</summary>
     public Entry? Add(byte[] rgba, int w, int h)
@@ -82,13 +84,14 @@ internal sealed class TextureAtlas : IDisposable
             Buffer.BlockCopy(rgba, src + (w - 1) * 4, dst, d + (w + 1) * 4, 4);
         }
         page.Texture.SetData(0, new XnaRectangle(x, y, pw, ph), dst, 0, bytes);
+        float size = page.Width;
         return new Entry
         {
             Page = page.Texture,
-            U0 = (x + Pad) / (float)PageSize,
-            V0 = (y + Pad) / (float)PageSize,
-            Us = w / (float)PageSize,
-            Vs = h / (float)PageSize,
+            U0 = (x + Pad) / size,
+            V0 = (y + Pad) / size,
+            Us = w / size,
+            Vs = h / size,
         };
     }
 
@@ -102,8 +105,9 @@ internal sealed class TextureAtlas : IDisposable
 
     private FontAtlas NewPage()
     {
-        var texture = new Texture2D(_device, PageSize, PageSize, false, SurfaceFormat.Color);
-        var page = new FontAtlas(PageSize, PageSize, 256, texture);
+        int size = _pages.Count == 0 ? PageSize : LaterPageSize;
+        var texture = new Texture2D(_device, size, size, false, SurfaceFormat.Color);
+        var page = new FontAtlas(size, size, 256, texture);
         _pages.Add(page);
         GlyphPage ??= page;
         return page;
