@@ -11,7 +11,7 @@ namespace Brindlewick.Desktop.Bench;
 /// </summary>
 internal static class EngineBench
 {
-    private const double ShortSessionMinutes = 2.5;
+    private const double ShortSessionMinutes = 3;
 
     public static int Run(Options options, Stopwatch sinceStart)
     {

@@ -80,7 +80,7 @@ internal static class SessionBench
             using var p = Process.Start(psi)!;
             string? line;
             while ((line = p.StandardOutput.ReadLine()) is not null)
-                if (line.StartsWith(Marker, StringComparison.Ordinal)) output.WriteLine(line[Marker.Length..].TrimStart());
+                if (line.StartsWith(Marker + " ", StringComparison.Ordinal)) output.WriteLine(line[(Marker.Length + 1)..]);
             p.WaitForExit();
             if (p.ExitCode != 0) Console.Error.WriteLine($"The session bench ended with {p.ExitCode}");
         }
@@ -100,7 +100,7 @@ internal static class SessionBench
         Log.Sink = new ConsoleLogSink();
         double minutes = options.BenchSessionMinutes ?? 1;
         // Short sessions still go round twice.
-        double stopSeconds = Math.Clamp(minutes * 60 / 28, 5, 30);
+        double stopSeconds = Math.Clamp(minutes * 60 / 30, 5, 30);
         var taps = new Random(1234);
         var round = Round(taps);
         int stop = -1, frame = 0, rounds = 0;
