@@ -29,6 +29,7 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
     private readonly Sdl.MouseEvent[] _mouseEvents = new Sdl.MouseEvent[256];
     private readonly Task<FontLibrary> _fontsLoading;
     private readonly Task<IAudioBackend> _audioOpening;
+    private readonly Task<(ResourceLibrary Resources, SceneCatalog Scenes)> _gameReading;
 
     private GameEngine? _engine;
     private CanvasRenderer? _renderer;
@@ -81,6 +82,14 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
         // Reading the fonts (megabytes) and opening the sound device overlap with opening the window.
         _fontsLoading = Task.Run(() => FontLibrary.Load(FontFolder));
         _audioOpening = Task.Run(AudioBackends.Create);
+        // So are the component types and the scene and resource folders the first scene is built from.
+        _gameReading = Task.Run(() =>
+        {
+            Brindlewick.Game.GameAssembly.Register();
+            ComponentRegistry.RegisterAssembly(typeof(BrindlewickGame).Assembly);
+            var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+            return (new ResourceLibrary(Path.Combine(assets, "Resources")), new SceneCatalog(Path.Combine(assets, "scenes")));
+        });
         _graphics = new GraphicsDeviceManager(this)
         {
             GraphicsProfile = GraphicsProfile.HiDef,
@@ -110,6 +119,11 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
     /// <summary>The renderer (after content is loaded).</summary>
     public CanvasRenderer? Renderer => _renderer;
 
+    /// <summary>Set by the benchmark for repeatable pictures: the wall clock and the random seed in place of the real ones.</summary>
+    internal IClock? Clock { get; init; }
+
+    internal int? RandomSeed { get; init; }
+
     /// <summary>Set by the benchmark: replaces the start scene and watches each frame.</summary>
     public Action<BrindlewickGame>? OnLoaded { get; set; }
 
@@ -125,8 +139,6 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        var exeDir = AppContext.BaseDirectory;
-        var assets = Path.Combine(exeDir, "assets");
         var dataDir = _dataFolder ?? DataFolder(_options);
         // The notice of a folder in use touches nothing: no folder, no save.
         if (_inUseNotice is null && !DataPaths.EnsureFolder(dataDir)) Log.Warning($"Could not make the data folder {dataDir}; the game may not save");
@@ -136,10 +148,11 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
         _present = new SpriteBatch(GraphicsDevice);
         _capture = new DeferredScreenCapture(dataDir);
 
+        var game = _gameReading.GetAwaiter().GetResult();
         var services = new EngineServices
         {
-            Clock = new SystemClock(),
-            Random = new SystemRandomSource(),
+            Clock = Clock ?? new SystemClock(),
+            Random = RandomSeed is int seed ? new SystemRandomSource(seed) : new SystemRandomSource(),
             System = new SystemInfo(_options.Language ?? Locale.SystemLanguageTag(), dataDir),
             Links = new XdgLinkOpener(),
             Capture = _capture,
@@ -147,17 +160,17 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
             Log = Log.Sink,
             Audio = _audioOpening.GetAwaiter().GetResult(),
             TextMeasurer = _fonts,
-            Resources = new ResourceLibrary(Path.Combine(assets, "Resources")),
-            SceneCatalog = new SceneCatalog(Path.Combine(assets, "scenes")),
+            Resources = game.Resources,
+            SceneCatalog = game.Scenes,
             Clipboard = new SdlClipboard(),
         };
+        services.Resources.TextureMade += _renderer.Prefetch;
+        if (services.Audio is MonoGameAudioBackend sound) services.Resources.ClipMade += sound.Prepare;
         _engine = new GameEngine(services);
         // The game picks the face with its language setting; until it does, follow the system's.
         Text.CurrentFace = services.System.LanguageTag.StartsWith("zh", StringComparison.OrdinalIgnoreCase)
             ? FontFace.TraditionalChinese
             : FontFace.Japanese;
-        Brindlewick.Game.GameAssembly.Register();
-        ComponentRegistry.RegisterAssembly(typeof(BrindlewickGame).Assembly);
         Brindlewick.Game.ShareDesktop.Current = new DesktopShare(services.Clipboard);
 
         try
@@ -297,6 +310,7 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
             }
             else _accumulator -= steps * StepSeconds;
         }
+        if (_engine.Services.Audio is MonoGameAudioBackend sound) sound.TakeRead();
         for (int i = 0; i < steps && !_closing; i++) _engine.Step();
         OnFramePhase?.Invoke(this, FramePhase.Update, Stopwatch.GetTimestamp() - start);
 
@@ -322,6 +336,8 @@ internal sealed class BrindlewickGame : Microsoft.Xna.Framework.Game
         _present.End();
 
         _framesDrawn++;
+        // What can wait for the first frame starts after it.
+        if (_framesDrawn == 1 && _engine.Services.Audio is MonoGameAudioBackend reader) reader.StartReading();
         FirstFrameAt ??= _sinceStart.Elapsed;
         if (_options.Frames is int n && _framesDrawn >= n) Close();
         base.Draw(gameTime);

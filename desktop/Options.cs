@@ -13,6 +13,7 @@ internal sealed class Options
         "  --lang ja|en|zh-Hant  use this language instead of the system's\n" +
         "  --fixed-step        one 1/60 s step per drawn frame (repeatable runs)\n" +
         "  --bench             run the benchmark scenes and print their figures\n" +
+        "  --bench-session MIN play every screen and stage for MIN minutes and print the memory figures\n" +
         "  --debug             open the debug menu (its data apart from the player's save)\n" +
         "  --check-png FILE    exit 0 when FILE is a PNG with more than one colour\n" +
         "  --help              show this text";
@@ -45,6 +46,12 @@ internal sealed class Options
         Language = tag;
         return this;
     }
+
+    /// <summary>With --bench-shop: where the stocked floor's frame is written; with --bench-bare: the frame to draw.</summary>
+    public string? BenchFloor { get; private set; }
+
+    /// <summary>A long session of scripted play for this many minutes (the memory figures), in a process of its own.</summary>
+    public double? BenchSessionMinutes { get; private set; }
 
     /// <summary>Maps a --lang value to the culture name the game reads.</summary>
     public static string? LanguageTagOf(string lang) => lang switch
@@ -120,6 +127,19 @@ internal sealed class Options
                     break;
                 case "--bench-start":
                     o.BenchStart = true;
+                    break;
+                case "--bench-floor":
+                    o.BenchFloor = Value();
+                    if (string.IsNullOrWhiteSpace(o.BenchFloor)) { error = "--bench-floor needs a file"; return null; }
+                    break;
+                case "--bench-session":
+                    var m = Value();
+                    if (m is null || !double.TryParse(m, NumberStyles.Float, CultureInfo.InvariantCulture, out var minutes) || !(minutes > 0))
+                    {
+                        error = "--bench-session needs a number of minutes above 0";
+                        return null;
+                    }
+                    o.BenchSessionMinutes = minutes;
                     break;
                 case "--bench-see-opening":
                     o.BenchSeeOpening = true;

@@ -33,9 +33,10 @@ if (options.CheckPng is string png)
         return 1;
     }
 }
-if (options.BenchBare) return BareLoopBench.Run(sinceStart);
+if (options.BenchBare) return BareLoopBench.Run(sinceStart, options.BenchFloor);
 if (options.BenchStart) return StartUpBench.Run(options, sinceStart);
 if (options.BenchShop) return ShopFloorBench.Run(options, sinceStart);
+if (options.BenchSessionMinutes is not null) return SessionBench.Run(options, sinceStart);
 if (options.Bench) return EngineBench.Run(options, sinceStart);
 
 Log.Sink = new ConsoleLogSink();

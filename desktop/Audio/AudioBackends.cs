@@ -127,35 +127,98 @@ internal sealed class MonoGameAudioBackend : IAudioBackend
 
     private SoundEffect? EffectOfInstance(SoundEffectInstance i) => _owners.TryGetValue(i, out var e) ? e : null;
 
+    // Clips the game knows of, read on a worker thread once the first frame is drawn, so a first play reads nothing.
+    private readonly List<AudioClip> _toRead = new();
+    private bool _reading;
+
+    /// <summary>Reads a clip the game has just asked for ahead of its first play (after <see cref="StartReading"/>).</summary>
+    public void Prepare(AudioClip clip)
+    {
+        if (clip.NativeHandle is not null || clip.FilePath is not string file || !IsWav(file)) return;
+        if (!_reading)
+        {
+            _toRead.Add(clip);
+            return;
+        }
+        clip.NativeHandle = Task.Run(() => Read(file));
+        _beingRead.Add(clip);
+    }
+
+    // Clips whose reading started and whose sound is not taken in yet.
+    private readonly List<AudioClip> _beingRead = new();
+
+    /// <summary>
+    /// Takes in the clips read since the last frame, each with a voice ready, so the first play of a sound in
+    /// a standing screen makes nothing. Called once a frame; nothing to do once every clip is in.
+    /// </summary>
+    public void TakeRead()
+    {
+        for (int i = _beingRead.Count - 1; i >= 0; i--)
+        {
+            var clip = _beingRead[i];
+            if (clip.NativeHandle is Task<(SoundEffect? Effect, Exception? Error)> { IsCompleted: false }) continue;
+            _beingRead.RemoveAt(i);
+            if (_broken || EffectOf(clip) is not { } effect) continue;
+            try
+            {
+                if (!_idle.TryGetValue(effect, out var pool)) _idle[effect] = pool = new Stack<SoundEffectInstance>();
+                if (pool.Count == 0) pool.Push(CreateTracked(effect));
+            }
+            catch (Exception e) when (e is InstancePlayLimitException or NoAudioHardwareException)
+            {
+            }
+        }
+    }
+
+    /// <summary>Starts reading the clips asked for so far; the start-up does not wait for them.</summary>
+    public void StartReading()
+    {
+        if (_reading) return;
+        _reading = true;
+        foreach (var c in _toRead) Prepare(c);
+        _toRead.Clear();
+    }
+
+    private static bool IsWav(string file) => file.EndsWith(".wav", StringComparison.OrdinalIgnoreCase);
+
+    private static (SoundEffect? Effect, Exception? Error) Read(string file)
+    {
+        try
+        {
+            using var stream = File.OpenRead(file);
+            return (SoundEffect.FromStream(stream), null);
+        }
+        catch (Exception e)
+        {
+            return (null, e);
+        }
+    }
+
     private SoundEffect? EffectOf(AudioClip clip)
     {
         if (clip.NativeHandle is SoundEffect ready) return ready;
         if (clip.NativeHandle == LoadFailed) return null;
+        var reading = clip.NativeHandle as Task<(SoundEffect? Effect, Exception? Error)>;
         clip.NativeHandle = LoadFailed;
         if (clip.FilePath is null) return null;
-        if (!clip.FilePath.EndsWith(".wav", StringComparison.OrdinalIgnoreCase))
+        if (!IsWav(clip.FilePath))
         {
             Log.Warning($"Only WAV sounds play on the desktop: {clip.FilePath}");
             return null;
         }
-        try
+        var (effect, error) = reading?.Result ?? Read(clip.FilePath);
+        if (effect is not null)
         {
-            using var stream = File.OpenRead(clip.FilePath);
-            var effect = SoundEffect.FromStream(stream);
             clip.NativeHandle = effect;
             return effect;
         }
-        catch (Exception e) when (e is NoAudioHardwareException or TypeInitializationException or DllNotFoundException)
+        if (error is NoAudioHardwareException or TypeInitializationException or DllNotFoundException)
         {
             _broken = true;
-            Log.Warning($"Sound stopped working ({e.GetType().Name}: {e.Message}); the game goes on silently");
-            return null;
+            Log.Warning($"Sound stopped working ({error.GetType().Name}: {error.Message}); the game goes on silently");
         }
-        catch (Exception e)
-        {
-            Log.Warning($"Could not read the sound {clip.FilePath}: {e.Message}");
-            return null;
-        }
+        else Log.Warning($"Could not read the sound {clip.FilePath}: {error?.Message}");
+        return null;
     }
 
     // An instance does not say which effect made it: remember it here, for the pools.

@@ -9,13 +9,14 @@ namespace Brindlewick.Desktop.Bench;
 
 /// <summary>
 /// The benchmark's yardstick: plain MonoGame with SpriteBatch and FontStashSharp, no engine, drawing
-/// the same sprites, texts and motions into the same canvas. Prints its figures as one line.
+/// the same sprites, texts and motions into the same canvas, or a recorded frame of the game's own
+/// (the same quads in the same order, each picture its own texture). Prints its figures as one line.
 /// </summary>
 internal static class BareLoopBench
 {
-    public static int Run(Stopwatch sinceStart)
+    public static int Run(Stopwatch sinceStart, string? floor = null)
     {
-        using var game = new BareLoopGame(sinceStart);
+        using var game = new BareLoopGame(sinceStart, floor is null ? null : FloorRecord.Load(floor));
         game.Run();
         if (game.Figures is null) return 1;
         Console.WriteLine(game.Figures.ToLine());
@@ -37,10 +38,14 @@ internal static class BareLoopBench
         private DynamicSpriteFont? _font;
         private float _time;
         private TimeSpan? _firstFrame;
+        private readonly FloorRecord? _floor;
+        private FloorRecord.Player? _floorPlayer;
+        private int _drawCalls, _sprites;
 
-        public BareLoopGame(Stopwatch sinceStart)
+        public BareLoopGame(Stopwatch sinceStart, FloorRecord? floor)
         {
             _sinceStart = sinceStart;
+            _floor = floor;
             var g = new GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = false, GraphicsProfile = GraphicsProfile.HiDef };
             var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             (g.PreferredBackBufferWidth, g.PreferredBackBufferHeight) = Letterbox.InitialWindowSize(mode?.Width ?? 0, mode?.Height ?? 0);
@@ -53,6 +58,13 @@ internal static class BareLoopBench
         protected override void LoadContent()
         {
             var resources = Path.Combine(AppContext.BaseDirectory, "assets", "Resources");
+            _target = new RenderTarget2D(GraphicsDevice, 640, 1136, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            _batch = new SpriteBatch(GraphicsDevice);
+            if (_floor is not null)
+            {
+                _floorPlayer = new FloorRecord.Player(GraphicsDevice, _floor, Path.Combine(resources, "Font"));
+                return;
+            }
             _textures = new Texture2D[BenchContent.SpritePaths.Length];
             for (int i = 0; i < _textures.Length; i++)
             {
@@ -65,8 +77,6 @@ internal static class BareLoopBench
             _fontSystem.AddFont(jp);
             _fontSystem.AddFont(tc);
             _font = _fontSystem.GetFont(BenchContent.FontSize * FontMetrics.LinePerEm(jp));
-            _target = new RenderTarget2D(GraphicsDevice, 640, 1136, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-            _batch = new SpriteBatch(GraphicsDevice);
             for (int i = 0; i < _to.Length; i++) _to[i] = BenchContent.TweenTarget(_from[i], i);
             Array.Copy(_from, _now, _from.Length);
         }
@@ -85,6 +95,17 @@ internal static class BareLoopBench
         {
             long start = Stopwatch.GetTimestamp();
             GraphicsDevice.SetRenderTarget(_target);
+            if (_floorPlayer is not null)
+            {
+                // The floor's own first command clears the canvas.
+                _floorPlayer.Draw(_batch!);
+                var metrics = GraphicsDevice.Metrics;
+                _drawCalls = (int)metrics.DrawCount;
+                _sprites = (int)metrics.SpriteCount;
+                _rec.Draw(Stopwatch.GetTimestamp() - start);
+                Present();
+                return;
+            }
             GraphicsDevice.Clear(new Color(0.98f, 0.93f, 0.86f, 1f));
             _batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
             float half = BenchContent.SpriteSize / 2;
@@ -103,27 +124,35 @@ internal static class BareLoopBench
             }
             _batch.End();
             _rec.Draw(Stopwatch.GetTimestamp() - start);
+            Present();
+        }
 
+        private void Present()
+        {
             GraphicsDevice.SetRenderTarget(null);
             var pp = GraphicsDevice.PresentationParameters;
             var box = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
             GraphicsDevice.Clear(Color.Black);
-            _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+            _batch!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
             _batch.Draw(_target, new Rectangle((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height), Color.White);
             _batch.End();
 
             _firstFrame ??= _sinceStart.Elapsed;
             if (_rec.Done && Figures is null)
             {
-                Figures = _rec.Figures("bare", _firstFrame.Value);
+                Figures = _rec.Figures("bare", _firstFrame.Value) with
+                {
+                    Quads = _sprites,
+                    Batches = _drawCalls,
+                };
                 Exit();
             }
-            base.Draw(gameTime);
         }
 
         protected override void UnloadContent()
         {
             foreach (var t in _textures) t.Dispose();
+            _floorPlayer?.Dispose();
             _target?.Dispose();
             _batch?.Dispose();
             _fontSystem?.Dispose();

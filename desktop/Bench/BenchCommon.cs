@@ -87,15 +87,22 @@ internal sealed class FrameRecorder
     private readonly long[] _alloc = new long[BenchContent.MeasuredFrames];
     private long _lastAllocated = -1;
     private int _frame;
+    private readonly int _warmup;
+
+    /// <summary>A recorder that measures after the given frames of warm-up.</summary>
+    public FrameRecorder(int warmup = BenchContent.WarmupFrames) => _warmup = warmup;
+
+    /// <summary>Frames of warm-up before the measured ones.</summary>
+    public int Warmup => _warmup;
 
     /// <summary>Frames recorded so far, warm-up included.</summary>
     public int Frame => _frame;
 
-    public bool Done => _frame >= BenchContent.WarmupFrames + BenchContent.MeasuredFrames;
+    public bool Done => _frame >= _warmup + BenchContent.MeasuredFrames;
 
     public void Update(long ticks)
     {
-        int i = _frame - BenchContent.WarmupFrames;
+        int i = _frame - _warmup;
         if (i >= 0 && i < _update.Length) _update[i] = ticks;
     }
 
@@ -103,7 +110,7 @@ internal sealed class FrameRecorder
     public void Draw(long ticks)
     {
         long now = GC.GetAllocatedBytesForCurrentThread();
-        int i = _frame - BenchContent.WarmupFrames;
+        int i = _frame - _warmup;
         if (i >= 0 && i < _draw.Length)
         {
             _draw[i] = ticks;
@@ -150,7 +157,7 @@ internal sealed class FrameRecorder
 /// <summary>One loop's figures.</summary>
 internal sealed record BenchFigures(string Name, double FirstFrameMs, double UpdateMedianUs, double UpdateP99Us,
     double DrawMedianUs, double DrawP99Us, double FrameMedianUs, double FrameP99Us, double AllocPerFrame, long AllocMaxFrame,
-    double PeakWorkingSetMb)
+    double PeakWorkingSetMb, int Quads = 0, int Batches = 0)
 {
     private const string Prefix = "BENCH-FIGURES ";
 
@@ -159,6 +166,7 @@ internal sealed record BenchFigures(string Name, double FirstFrameMs, double Upd
     {
         Name, F(FirstFrameMs), F(UpdateMedianUs), F(UpdateP99Us), F(DrawMedianUs), F(DrawP99Us), F(FrameMedianUs), F(FrameP99Us),
         F(AllocPerFrame), AllocMaxFrame.ToString(CultureInfo.InvariantCulture), F(PeakWorkingSetMb),
+        Quads.ToString(CultureInfo.InvariantCulture), Batches.ToString(CultureInfo.InvariantCulture),
     });
 
     public static BenchFigures? FromOutput(string output)
@@ -167,9 +175,11 @@ internal sealed record BenchFigures(string Name, double FirstFrameMs, double Upd
         {
             if (!line.StartsWith(Prefix, StringComparison.Ordinal)) continue;
             var p = line[Prefix.Length..].Trim().Split(' ');
-            if (p.Length != 11) return null;
+            if (p.Length != 13) return null;
             double D(int i) => double.Parse(p[i], CultureInfo.InvariantCulture);
-            return new BenchFigures(p[0], D(1), D(2), D(3), D(4), D(5), D(6), D(7), D(8), long.Parse(p[9], CultureInfo.InvariantCulture), D(10));
+            int I(int i) => int.Parse(p[i], CultureInfo.InvariantCulture);
+            return new BenchFigures(p[0], D(1), D(2), D(3), D(4), D(5), D(6), D(7), D(8), long.Parse(p[9], CultureInfo.InvariantCulture), D(10),
+                I(11), I(12));
         }
         return null;
     }

@@ -13,13 +13,13 @@ namespace Brindlewick.Desktop.Bench;
 internal sealed class DragStageScript
 {
     private readonly Queue<(PointerEventKind Kind, Vector2 At)> _plan = new(1024);
-    private readonly Action<DragStageScript, HeadlessHost> _next;
+    private readonly Action<DragStageScript, BenchPointer> _next;
     private bool _fast;
 
-    private DragStageScript(Action<DragStageScript, HeadlessHost> next) => _next = next;
+    private DragStageScript(Action<DragStageScript, BenchPointer> next) => _next = next;
 
     /// <summary>Feeds frame i's pointer event, planning the next gesture when the plan runs out.</summary>
-    public void Input(HeadlessHost host, int i)
+    public void Input(BenchPointer host, int i)
     {
         if (_plan.Count == 0) _next(this, host);
         if (_plan.Count == 0) return;
@@ -35,7 +35,7 @@ internal sealed class DragStageScript
     }
 
     // Presses the knob and takes it round once, in the given frames.
-    private void Turn(HeadlessHost host, GameObject control, int frames)
+    private void Turn(BenchPointer host, GameObject control, int frames)
     {
         var guide = host.CenterOf(control.Transform.Find("Gaido")!.GameObject);
         var knob = host.CenterOf(control.Transform.Find("Gaido/Handoru")!.GameObject);

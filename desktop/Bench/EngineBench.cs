@@ -11,6 +11,8 @@ namespace Brindlewick.Desktop.Bench;
 /// </summary>
 internal static class EngineBench
 {
+    private const double ShortSessionMinutes = 3;
+
     public static int Run(Options options, Stopwatch sinceStart)
     {
         Log.Sink = new ConsoleLogSink();
@@ -48,12 +50,8 @@ internal static class EngineBench
         BenchFigures? bare = null;
         try
         {
-            var psi = new ProcessStartInfo(Environment.ProcessPath ?? "Brindlewick")
-            {
-                UseShellExecute = false,
-                RedirectStandardOutput = true,
-            };
-            psi.ArgumentList.Add("--bench-bare");
+            var psi = SelfLaunch.StartInfo("--bench-bare");
+            psi.RedirectStandardOutput = true;
             using var p = Process.Start(psi)!;
             var output = p.StandardOutput.ReadToEnd();
             p.WaitForExit();
@@ -70,9 +68,12 @@ internal static class EngineBench
         Console.Write(BenchFigures.InputTable(engineFigures, inputFigures, reached.Downs, reached.Clicks));
         Console.WriteLine();
         StartUpBench.RunChildren(Console.Out);
-        ShopFloorBench.RunChild();
+        ShopFloorBench.RunChild(Console.Out);
         StageBench.Run(Console.Out);
         OrderBoardBench.Run(Console.Out);
+        Console.WriteLine();
+        // The short session; `--bench-session 60` is the hour.
+        SessionBench.RunChild(ShortSessionMinutes, Console.Out);
         return 0;
     }
 

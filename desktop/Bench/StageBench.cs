@@ -18,7 +18,7 @@ internal static class StageBench
     private const int Measured = 1800;
 
     /// <summary>One measured run: its name, how to enter it, and the scripted input of frame i (may be null).</summary>
-    private sealed record Run_Def(string Name, Action<HeadlessHost> Enter, Action<HeadlessHost, int>? Input);
+    private sealed record Run_Def(string Name, Action<HeadlessHost> Enter, Action<BenchPointer, int>? Input);
 
     private static readonly Run_Def[] Runs =
     {
@@ -65,7 +65,7 @@ internal static class StageBench
         Stage_Run(name, book, step, script.Input);
 
     // A stage entered at the book's step from a fresh "Shop", played by its script.
-    private static Run_Def Stage_Run(string name, int book, int step, Action<HeadlessHost, int> input) => new(name, h =>
+    private static Run_Def Stage_Run(string name, int book, int step, Action<BenchPointer, int> input) => new(name, h =>
     {
         // No run pending (an earlier run's step would be offered for resuming in "Shop") and every
         // tutorial done, so that no box stands over the stage and takes the pointer.
@@ -134,15 +134,16 @@ internal static class StageBench
         try
         {
             run.Enter(host);
+            var pointer = new BenchPointer(host.Engine);
             for (int i = 0; i < Warmup; i++)
             {
-                run.Input?.Invoke(host, i);
+                run.Input?.Invoke(pointer, i);
                 host.Step();
             }
             var frames = new FrameTimes(Measured);
             for (int i = 0; i < Measured; i++)
             {
-                run.Input?.Invoke(host, Warmup + i);
+                run.Input?.Invoke(pointer, Warmup + i);
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 long t0 = Stopwatch.GetTimestamp();
                 host.Step();

@@ -42,13 +42,10 @@ internal static class StartUpBench
 
     private static (double First, double Screen, double Longest, string Scene)? Child(string dir, bool seeOpening)
     {
-        var psi = new ProcessStartInfo(Environment.ProcessPath ?? "Brindlewick") { UseShellExecute = false, RedirectStandardOutput = true };
-        psi.ArgumentList.Add("--bench-start");
-        psi.ArgumentList.Add("--data-dir");
-        psi.ArgumentList.Add(dir);
-        psi.ArgumentList.Add("--lang");
-        psi.ArgumentList.Add("ja");
-        if (seeOpening) psi.ArgumentList.Add("--bench-see-opening");
+        var psi = seeOpening
+            ? SelfLaunch.StartInfo("--bench-start", "--data-dir", dir, "--lang", "ja", "--bench-see-opening")
+            : SelfLaunch.StartInfo("--bench-start", "--data-dir", dir, "--lang", "ja");
+        psi.RedirectStandardOutput = true;
         using var p = Process.Start(psi)!;
         var text = p.StandardOutput.ReadToEnd();
         p.WaitForExit();

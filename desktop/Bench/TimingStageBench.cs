@@ -11,7 +11,7 @@ namespace Brindlewick.Desktop.Bench;
 /// </summary>
 internal static class TimingStageScript
 {
-    public static Action<HeadlessHost, int> Piping()
+    public static Action<BenchPointer, int> Piping()
     {
         int held = -1;
         return (h, i) =>
@@ -31,13 +31,13 @@ internal static class TimingStageScript
         };
     }
 
-    public static Action<HeadlessHost, int> Frying() => Clicker(h =>
+    public static Action<BenchPointer, int> Frying() => Clicker(h =>
     {
         var f = GameObject.FindObjectOfType<Cook_Fly_Mangaer>();
         return f is { _time_move: true, _time_cnt: >= 10 } ? f._btn_obj : null;
     });
 
-    public static Action<HeadlessHost, int> Oven() => Clicker(h =>
+    public static Action<BenchPointer, int> Oven() => Clicker(h =>
     {
         var o = GameObject.FindObjectOfType<Cook_Oven_Mangaer>();
         if (o is null) return null;
@@ -45,7 +45,7 @@ internal static class TimingStageScript
         return o._time_cnt >= 15 ? o._btn_Oven_Stop : null;
     });
 
-    public static Action<HeadlessHost, int> Die_Cutting() => Clicker(h =>
+    public static Action<BenchPointer, int> Die_Cutting() => Clicker(h =>
     {
         var k = GameObject.FindObjectOfType<Cook_Katanuki_Mangaer>();
         if (k?._kataObj is not { } cutter || k._kata_cnt >= k._target_Gloop.Length) return null;
@@ -55,7 +55,7 @@ internal static class TimingStageScript
     });
 
     // Clicks the button the chooser names when it is showing: down one frame, up the next.
-    private static Action<HeadlessHost, int> Clicker(Func<HeadlessHost, GameObject?> choose)
+    private static Action<BenchPointer, int> Clicker(Func<BenchPointer, GameObject?> choose)
     {
         Vector2? down = null;
         return (h, i) =>

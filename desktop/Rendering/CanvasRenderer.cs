@@ -31,8 +31,10 @@ internal sealed class CanvasRenderer : IRenderer, IFontStashRenderer2, IDisposab
     private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly short[] _indices = new short[MaxQuads * 6];
     private readonly BasicEffect _effect;
-    private readonly Texture2D _white;
-    private readonly TextureAtlas _atlas;
+    private readonly Texture2D? _white;
+    private readonly TextureAtlas? _atlas;
+    // Pictures the game has asked for, read on worker threads, put on the GPU before the next frame draws.
+    private readonly List<Texture> _queued = new();
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly RasterizerState _unclipped = new() { CullMode = CullMode.None, ScissorTestEnable = false };
 
@@ -69,10 +71,18 @@ internal sealed class CanvasRenderer : IRenderer, IFontStashRenderer2, IDisposab
             // Canvas space is y up with the origin at the bottom-left, like the projection's own.
             Projection = XnaMatrix.CreateOrthographicOffCenter(0, CanvasWidth, 0, CanvasHeight, -1, 1),
         };
-        _white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
-        _white.SetData([XnaColor.White]);
-        _atlas = new TextureAtlas(device);
-        Texture.White.NativeHandle = _white;
+        if (UseAtlas)
+        {
+            _atlas = new TextureAtlas(device);
+            Texture.White.NativeHandle = _atlas.White;
+            _fonts.Share(_atlas);
+        }
+        else
+        {
+            _white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
+            _white.SetData([XnaColor.White]);
+            Texture.White.NativeHandle = _white;
+        }
     }
 
     /// <summary>The canvas the engine draws into.</summary>
@@ -89,6 +99,7 @@ internal sealed class CanvasRenderer : IRenderer, IFontStashRenderer2, IDisposab
 
     public void Begin()
     {
+        UploadQueued();
         _device.SetRenderTarget(Target);
         _device.Viewport = new Viewport(0, 0, CanvasWidth, CanvasHeight);
         _device.Clear(XnaColor.Black);
@@ -170,12 +181,16 @@ internal sealed class CanvasRenderer : IRenderer, IFontStashRenderer2, IDisposab
     private static XnaVector2 Uv(Vector2 uv, TextureAtlas.Entry? place) =>
         place is null ? new XnaVector2(uv.X, uv.Y) : new XnaVector2(place.U0 + uv.X * place.Us, place.V0 + uv.Y * place.Vs);
 
-    public void DrawText(string text, FontFace face, float size, in Matrix3x2 transform, EngineColor color)
+    public void DrawText(string text, FontFace face, float size, in Matrix3x2 transform, EngineColor color) =>
+        DrawText(text, face, size, in transform, color, float.NaN);
+
+    public void DrawText(string text, FontFace face, float size, in Matrix3x2 transform, EngineColor color, float rasterSize)
     {
         if (string.IsNullOrEmpty(text) || color.A <= 0) return;
-        // Rasterise at the size the text shows at, so scaled texts stay sharp.
+        // Rasterise at the size the text shows at, so scaled texts stay sharp (a moving one at the size it asks for).
         float shown = size * MathF.Sqrt(MathF.Abs(transform.GetDeterminant()));
         if (!(shown >= 0.5f)) return;
+        if (rasterSize >= 0.5f && float.IsFinite(rasterSize)) shown = rasterSize;
         var font = _fonts.Font(face, shown, out var scale);
         if (font is null) return;
         // Glyphs come in pixels of the rasterised size; take them back to the line's own size first.
@@ -251,55 +266,92 @@ internal sealed class CanvasRenderer : IRenderer, IFontStashRenderer2, IDisposab
     /// <summary>Picture files read into GPU textures so far (each engine texture is read once).</summary>
     public int TexturesLoaded { get; private set; }
 
+    /// <summary>
+    /// Starts reading a picture the game has just asked for on a worker thread; it goes to the GPU at the
+    /// start of the next frame, drawn or not, so a picture shown later (a pose, a panel) reads nothing then.
+    /// </summary>
+    public void Prefetch(Texture texture)
+    {
+        if (texture.NativeHandle is not null || texture.FilePath is not string file) return;
+        texture.NativeHandle = Task.Run(() => DecodedPicture.Read(file));
+        _queued.Add(texture);
+    }
+
+    private void UploadQueued()
+    {
+        if (_queued.Count == 0) return;
+        foreach (var t in _queued)
+            if (t.NativeHandle is Task<DecodedPicture> reading) Upload(t, reading.Result);
+        _queued.Clear();
+    }
+
     /// <summary>The GPU texture of an engine texture, loaded on first use; null when its file cannot be read.</summary>
     private Texture2D? Resolve(Texture texture, out TextureAtlas.Entry? place)
     {
         place = null;
-        if (texture.NativeHandle is Texture2D t && !t.IsDisposed) return t;
-        if (texture.NativeHandle is TextureAtlas.Entry shared && !shared.Page.IsDisposed)
+        switch (texture.NativeHandle)
         {
-            place = shared;
-            return shared.Page;
+            case Texture2D t when !t.IsDisposed:
+                return t;
+            case TextureAtlas.Entry shared when !shared.Page.IsDisposed:
+                place = shared;
+                return shared.Page;
+            case Task<DecodedPicture> reading:
+                Upload(texture, reading.Result);
+                return Resolve(texture, out place);
+        }
+        if (ReferenceEquals(texture, Texture.White))
+        {
+            if (_atlas is null) return _white;
+            place = _atlas.White;
+            texture.NativeHandle = place;
+            return place.Page;
         }
         if (texture.NativeHandle == LoadFailed) return null;
-        if (ReferenceEquals(texture, Texture.White)) return _white;
-        texture.NativeHandle = LoadFailed;
         if (texture.FilePath is null)
         {
+            texture.NativeHandle = LoadFailed;
             Log.Error($"The texture {texture.ResourcePath} has no file");
             return null;
         }
+        Upload(texture, DecodedPicture.Read(texture.FilePath));
+        return Resolve(texture, out place);
+    }
+
+    private void Upload(Texture texture, DecodedPicture picture)
+    {
+        texture.NativeHandle = LoadFailed;
+        if (picture.Error is not null)
+        {
+            Log.Error($"Could not load the picture {texture.FilePath}: {picture.Error}");
+            return;
+        }
+        TexturesLoaded++;
+        if (_atlas?.Add(picture.Pixels, picture.Width, picture.Height) is { } entry)
+        {
+            texture.NativeHandle = entry;
+            return;
+        }
         try
         {
-            using var stream = File.OpenRead(texture.FilePath);
-            // Premultiplied when read: straight-alpha edges would otherwise blend into white halos.
-            var loaded = Texture2D.FromStream(_device, stream, DefaultColorProcessors.PremultiplyAlpha);
-            TexturesLoaded++;
-            if (UseAtlas && _atlas.Add(loaded) is { } entry)
-            {
-                loaded.Dispose();
-                texture.NativeHandle = entry;
-                place = entry;
-                return entry.Page;
-            }
-            texture.NativeHandle = loaded;
-            _loaded.Add(loaded);
-            return loaded;
+            var own = new Texture2D(_device, picture.Width, picture.Height, false, SurfaceFormat.Color);
+            own.SetData(picture.Pixels, 0, picture.Width * picture.Height * 4);
+            texture.NativeHandle = own;
+            _loaded.Add(own);
         }
         catch (Exception e)
         {
             Log.Error($"Could not load the picture {texture.FilePath}: {e.Message}");
-            return null;
         }
     }
 
     private readonly List<Texture2D> _loaded = new();
 
-    /// <summary>Whether small pictures go into shared pages (off: each its own texture, for comparisons).</summary>
+    /// <summary>Whether pictures and glyphs share pages (off: each picture its own texture and the glyphs theirs, for comparisons).</summary>
     public static bool UseAtlas { get; set; } = Environment.GetEnvironmentVariable("BRINDLEWICK_NO_ATLAS") is null;
 
     /// <summary>Atlas pages made so far.</summary>
-    public int AtlasPages => _atlas.Pages;
+    public int AtlasPages => _atlas?.Pages ?? 0;
 
     /// <summary>
     /// Writes the canvas as it was last drawn to a PNG file, in place of a regular file only: a link, a device or a
@@ -335,8 +387,8 @@ internal sealed class CanvasRenderer : IRenderer, IFontStashRenderer2, IDisposab
     {
         foreach (var t in _loaded) t.Dispose();
         _effect.Dispose();
-        _atlas.Dispose();
-        _white.Dispose();
+        _atlas?.Dispose();
+        _white?.Dispose();
         Target.Dispose();
         _clipped.Dispose();
         _unclipped.Dispose();

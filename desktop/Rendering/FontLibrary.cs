@@ -74,6 +74,28 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
         return fs;
     }
 
+    /// <summary>Rasterises the glyphs of both faces into the shared pages, so texts batch with the pictures around them.</summary>
+    public void Share(TextureAtlas atlas)
+    {
+        _atlas = atlas;
+        foreach (var fs in _systems)
+        {
+            if (fs is null) continue;
+            fs.SetFontAtlas(atlas.GlyphPage);
+            fs.CurrentAtlasFull += OnGlyphPageFull;
+        }
+    }
+
+    private TextureAtlas? _atlas;
+
+    // Both faces move on together, so a text in either lands where the other's glyphs are.
+    private void OnGlyphPageFull(object? sender, EventArgs e)
+    {
+        if (_atlas is null) return;
+        var next = _atlas.NextGlyphPage((sender as FontSystem)?.CurrentAtlas);
+        foreach (var fs in _systems) fs?.SetFontAtlas(next);
+    }
+
     /// <summary>
     /// The font for a face at a size in pixels per em: sizes are rounded to whole pixels so the glyph
     /// cache stays small; <paramref name="scale"/> is what turns the rounded size back into the asked one.
@@ -94,8 +116,43 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
         {
             font = fs.GetFont(q * _linePerEm[f]);
             _fonts[key] = font;
+            // Counters and clocks at this size meet every digit and every pair of them (each pair is a kerning
+            // entry) now, not one at a time in the frames where each first shows.
+            _scratch.Clear();
+            _scratch.Append(NumberPairs);
+            font.MeasureString(_scratch);
         }
         return font;
+    }
+
+    // Every digit and mark a number shows, each next to each (a de Bruijn sequence of order two).
+    internal static readonly string NumberPairs = Pairs("0123456789,.:+-/%");
+
+    internal static string Pairs(string marks)
+    {
+        int k = marks.Length;
+        var sb = new StringBuilder(k * k + 1);
+        // Lexicographic order of the Lyndon words of length 1 and 2 (Fredricksen-Maiorana).
+        var a = new int[3];
+        void Visit(int t, int p)
+        {
+            if (t > 2)
+            {
+                if (2 % p == 0) for (int j = 1; j <= p; j++) sb.Append(marks[a[j]]);
+                return;
+            }
+            a[t] = a[t - p];
+            Visit(t + 1, p);
+            for (int j = a[t - p] + 1; j < k; j++)
+            {
+                a[t] = j;
+                Visit(t + 1, t);
+            }
+        }
+        Visit(1, 1);
+        // Closed into a line: the last mark meets the first.
+        sb.Append(sb[0]);
+        return sb.ToString();
     }
 
     /// <inheritdoc />

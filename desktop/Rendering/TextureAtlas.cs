@@ -1,27 +1,36 @@
+using FontStashSharp;
 using Microsoft.Xna.Framework.Graphics;
-using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Brindlewick.Desktop.Rendering;
 
 /// <summary>
-/// Small pictures share large pages, so a screen of many small pictures draws in a few batches. Each
-/// picture keeps a one-pixel border copied from its own edge, so filtering at its edges reads what the
-/// clamped picture alone would; its quads' coordinates are mapped into the page as they are drawn.
+/// Pictures, the glyphs of both faces and the plain-colour texel share large pages, so a screen draws in a
+/// few batches whatever order its pictures and texts come in. Each picture keeps a one-pixel border copied
+/// from its own edge, so filtering at its edges reads what the clamped picture alone would; its quads'
+/// coordinates are mapped into the page as they are drawn. One skyline packer per page places both pictures
+/// and glyphs (glyphs come with their own cleared margin).
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
-    public const int PageSize = 2048;
-    // Pictures up to this many pixels (and this side) share pages; backgrounds and panels keep their own.
-    public const int MaxPixels = 512 * 512;
-    public const int MaxSide = 1024;
+    // The first page takes the size every HiDef device does, room for what the hub screens show together;
+    // later pages, for what later screens add, are a quarter of it, so the last one's unused part costs little.
+    public const int PageSize = 4096;
+    public const int LaterPageSize = 2048;
+    // Pictures up to this many pixels share pages; full-screen backgrounds keep their own (drawn first, one batch each).
+    public const int MaxPixels = 1024 * 512;
     private const int Pad = 1;
 
     private readonly GraphicsDevice _device;
-    private readonly List<Texture2D> _pages = new();
-    private int _x, _y, _shelf;
+    private readonly List<FontAtlas> _pages = new();
+    private byte[] _scratch = [];
 
-    public TextureAtlas(GraphicsDevice device) => _device = device;
+    public TextureAtlas(GraphicsDevice device)
+    {
+        _device = device;
+        NewPage();
+        White = Add([255, 255, 255, 255], 1, 1)!;
+    }
 
     /// <summary>Where a picture sits in its page: page coordinates are offset + u * scale.</summary>
     public sealed class Entry
@@ -30,65 +39,83 @@ internal sealed class TextureAtlas : IDisposable
         public float U0, V0, Us, Vs;
     }
 
+    /// <summary>A white texel (with its border) for plain-colour quads, in the first page.</summary>
+    public Entry White { get; }
+
     public int Pages => _pages.Count;
 
-    /// <summary>Copies a premultiplied picture into a page; null when it is too large to share one.</summary>
-    public Entry? Add(Texture2D picture)
+    /// <summary>The page glyphs are rasterised into now.</summary>
+    public FontAtlas GlyphPage { get; private set; } = null!;
+
+    /// <summary>True when a picture of this size goes into a page rather than a texture of its own.</summary>
+    public static bool Shares(int width, int height) =>
+        width > 0 && height > 0 && width + 2 * Pad <= LaterPageSize && height + 2 * Pad <= LaterPageSize && (long)width * height <= MaxPixels;
+
+    /// <summary>Copies premultiplied RGBA pixels (rows from the top) into the first page with room; null when too large to share.</summary>
+    public Entry? Add(byte[] rgba, int w, int h)
     {
-        int w = picture.Width, h = picture.Height;
-        if (w > MaxSide || h > MaxSide || w * h > MaxPixels || picture.Format != SurfaceFormat.Color) return null;
+        if (!Shares(w, h) || rgba.Length < w * h * 4) return null;
         int pw = w + 2 * Pad, ph = h + 2 * Pad;
-        if (_pages.Count == 0 || !Fits(pw, ph))
+        int x = 0, y = 0;
+        FontAtlas? page = null;
+        // First fit from the oldest page: what a screen draws stays together as long as there is room.
+        foreach (var p in _pages)
         {
-            _pages.Add(new Texture2D(_device, PageSize, PageSize, false, SurfaceFormat.Color));
-            _x = _y = _shelf = 0;
+            if (!p.AddRect(pw, ph, ref x, ref y)) continue;
+            page = p;
+            break;
         }
-        // Scratch buffers kept between pictures: large arrays would otherwise land on the large-object heap each time.
-        var src = Scratch(ref _src, w * h);
-        picture.GetData(0, null, src, 0, w * h);
-        var dst = Scratch(ref _dst, pw * ph);
-        for (int y = 0; y < ph; y++)
+        if (page is null)
         {
-            int sy = Math.Clamp(y - Pad, 0, h - 1);
-            for (int x = 0; x < pw; x++) dst[y * pw + x] = src[sy * w + Math.Clamp(x - Pad, 0, w - 1)];
+            page = NewPage();
+            if (!page.AddRect(pw, ph, ref x, ref y)) return null;
         }
-        var page = _pages[^1];
-        page.SetData(0, new XnaRectangle(_x, _y, pw, ph), dst, 0, pw * ph);
-        var e = new Entry
+        // Kept between pictures: large arrays would otherwise land on the large-object heap each time.
+        int bytes = pw * ph * 4;
+        if (_scratch.Length < bytes) _scratch = new byte[Math.Max(bytes, _scratch.Length * 2)];
+        var dst = _scratch;
+        for (int row = 0; row < ph; row++)
         {
-            Page = page,
-            U0 = (_x + Pad) / (float)PageSize,
-            V0 = (_y + Pad) / (float)PageSize,
-            Us = w / (float)PageSize,
-            Vs = h / (float)PageSize,
+            int sy = Math.Clamp(row - Pad, 0, h - 1);
+            int src = sy * w * 4, d = row * pw * 4;
+            // Left border, the row, right border.
+            Buffer.BlockCopy(rgba, src, dst, d, 4);
+            Buffer.BlockCopy(rgba, src, dst, d + 4, w * 4);
+            Buffer.BlockCopy(rgba, src + (w - 1) * 4, dst, d + (w + 1) * 4, 4);
+        }
+        page.Texture.SetData(0, new XnaRectangle(x, y, pw, ph), dst, 0, bytes);
+        float size = page.Width;
+        return new Entry
+        {
+            Page = page.Texture,
+            U0 = (x + Pad) / size,
+            V0 = (y + Pad) / size,
+            Us = w / size,
+            Vs = h / size,
         };
-        _x += pw;
-        _shelf = Math.Max(_shelf, ph);
-        return e;
     }
 
-    private XnaColor[] _src = [], _dst = [];
-
-    private static XnaColor[] Scratch(ref XnaColor[] buffer, int length)
+    /// <summary>The page for glyphs once <paramref name="full"/> has no room: a newer page, or a new one.</summary>
+    public FontAtlas NextGlyphPage(FontAtlas? full)
     {
-        if (buffer.Length < length) buffer = new XnaColor[Math.Max(length, buffer.Length * 2)];
-        return buffer;
+        var newest = _pages[^1];
+        GlyphPage = ReferenceEquals(newest, full) ? NewPage() : newest;
+        return GlyphPage;
     }
 
-    // Shelf packing: along the row, else a new row under the tallest so far.
-    private bool Fits(int pw, int ph)
+    private FontAtlas NewPage()
     {
-        if (_x + pw <= PageSize && _y + ph <= PageSize) return true;
-        if (_y + _shelf + ph > PageSize || pw > PageSize) return false;
-        _y += _shelf;
-        _x = 0;
-        _shelf = 0;
-        return true;
+        int size = _pages.Count == 0 ? PageSize : LaterPageSize;
+        var texture = new Texture2D(_device, size, size, false, SurfaceFormat.Color);
+        var page = new FontAtlas(size, size, 256, texture);
+        _pages.Add(page);
+        GlyphPage ??= page;
+        return page;
     }
 
     public void Dispose()
     {
-        foreach (var p in _pages) p.Dispose();
+        foreach (var p in _pages) p.Texture.Dispose();
         _pages.Clear();
     }
 }

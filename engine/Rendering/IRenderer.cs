@@ -23,6 +23,14 @@ public interface IRenderer
     /// </summary>
     void DrawText(string text, FontFace face, float size, in Matrix3x2 transform, Color color);
 
+    /// <summary>
+    /// Draws one line of text whose glyphs may be made at <paramref name="rasterSize"/> pixels and scaled to
+    /// the size the transform shows them at: a text whose scale is moving keeps to a few sizes rather than
+    /// making glyphs at every size it passes through. Renderers without glyph pages draw it as the other overload.
+    /// </summary>
+    void DrawText(string text, FontFace face, float size, in Matrix3x2 transform, Color color, float rasterSize) =>
+        DrawText(text, face, size, in transform, color);
+
     /// <summary>Ends the frame.</summary>
     void End();
 }

@@ -25,6 +25,15 @@ public sealed class ResourceLibrary
     /// <summary>The root folder, or null.</summary>
     public string? Root { get; }
 
+    /// <summary>
+    /// Raised once for each picture file the game first asks for (a scene's sprites as it is built), so a
+    /// host can read it ahead of the frame that draws it.
+    /// </summary>
+    public event Action<Texture>? TextureMade;
+
+    /// <summary>Raised once for each sound file the game first asks for, so a host can read it ahead of its first play.</summary>
+    public event Action<AudioClip>? ClipMade;
+
     private string? FileOf(string path, string ext)
     {
         if (Root is null) return null;
@@ -51,6 +60,7 @@ public sealed class ResourceLibrary
             else Log.Error($"Not a PNG picture: {file}");
         }
         _textures[path] = t;
+        if (t is not null) TextureMade?.Invoke(t);
         return t;
     }
 
@@ -98,6 +108,7 @@ public sealed class ResourceLibrary
             c = new AudioClip(name, file, ReadWavSeconds(file));
         }
         _clips[path] = c;
+        if (c is not null) ClipMade?.Invoke(c);
         return c;
     }
 

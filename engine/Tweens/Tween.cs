@@ -29,6 +29,9 @@ public abstract class Tween
     internal LoopType _loopType;
     internal Ease _ease = Easing.Default;
     internal bool _unscaled;
+    internal bool _autoKill = true;
+    // In the tween system's lists (a kept tween leaves them when it completes and comes back on a restart).
+    internal bool _listed;
     internal float _time;
     internal Action? _onStart;
     internal Action? _onUpdate;
@@ -103,6 +106,37 @@ public abstract class Tween
     {
         if (_parent is null && !_killed) _playing = true;
         return this;
+    }
+
+    /// <summary>
+    /// Plays the tween again from its start, taking its start value afresh as a new tween of its kind would
+    /// (it starts on the tween system's next update). Only for a tween kept with
+    /// <see cref="TweenSettings.SetAutoKill{T}"/> (false) and not nested in a sequence; false when it cannot
+    /// play (killed, or its target is gone).
+    /// </summary>
+    /// <remarks>A tween played over and over this way is made once: restarting it allocates nothing.</remarks>
+    public bool Restart()
+    {
+        if (_killed || _parent is not null || _autoKill) return false;
+        if (IsTargetGone())
+        {
+            MarkKilled();
+            return false;
+        }
+        _time = 0;
+        _delayElapsed = 0;
+        _delayDone = false;
+        _started = false;
+        _complete = false;
+        _playing = true;
+        OnRestart();
+        if (!_listed) _system.Register(this);
+        return true;
+    }
+
+    /// <summary>Readies a subclass for a restart (a tween run from a value jumps back to it).</summary>
+    private protected virtual void OnRestart()
+    {
     }
 
     /// <summary>Kills the tween; with complete, it first jumps to its end and raises its completion.</summary>
@@ -197,7 +231,7 @@ public abstract class Tween
         _complete = true;
         OnCompleted(fire);
         if (fire) Fire(_onComplete);
-        if (_parent is null) MarkKilled();
+        if (_parent is null && _autoKill) MarkKilled();
     }
 
     /// <summary>Moves a nested tween back to t seconds of play time without callbacks (yoyo and restarts of its sequence).</summary>

@@ -68,6 +68,17 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>
+    /// With false the tween is kept when it completes (not killed), so <see cref="Tween.Restart"/> can play
+    /// it again; a kept tween that has completed is out of the system's lists, so a kill or pause by target
+    /// does not reach it. Root tweens only.
+    /// </summary>
+    public static T SetAutoKill<T>(this T tween, bool autoKill) where T : Tween
+    {
+        if (tween._parent is null) tween._autoKill = autoKill;
+        return tween;
+    }
+
     /// <summary>Makes the end value an offset from the start value. No effect once started.</summary>
     public static T SetRelative<T>(this T tween, bool relative = true) where T : Tweener
     {

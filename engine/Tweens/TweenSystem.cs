@@ -32,8 +32,17 @@ public sealed partial class TweenSystem
 
     internal T Register<T>(T tween) where T : Tween
     {
+        tween._listed = true;
         _pending.Add(tween);
         return tween;
+    }
+
+    // A kept tween that completed waits outside the lists for a restart.
+    private static bool Stays(Tween t)
+    {
+        if (IsRoot(t) && !t._complete) return true;
+        t._listed = false;
+        return false;
     }
 
     internal void Update(float scaled, float real)
@@ -41,7 +50,7 @@ public sealed partial class TweenSystem
         if (_pending.Count > 0)
         {
             for (int i = 0; i < _pending.Count; i++)
-                if (IsRoot(_pending[i])) _active.Add(_pending[i]);
+                if (Stays(_pending[i])) _active.Add(_pending[i]);
             _pending.Clear();
         }
 
@@ -74,7 +83,7 @@ public sealed partial class TweenSystem
         for (int r = 0; r < _active.Count; r++)
         {
             var t = _active[r];
-            if (IsRoot(t)) _active[w++] = t;
+            if (Stays(t)) _active[w++] = t;
         }
         _active.RemoveRange(w, _active.Count - w);
     }

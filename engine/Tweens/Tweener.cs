@@ -38,6 +38,11 @@ public abstract class Tweener : Tween
 
     private protected virtual bool SupportsFrom => true;
 
+    private protected override void OnRestart()
+    {
+        if (_isFrom) ApplyFrom();
+    }
+
     /// <summary>Swaps the ends: the target jumps to the given value now and the tween runs back to where it was.</summary>
     private protected virtual void ApplyFrom()
     {

@@ -5,7 +5,7 @@ namespace Brindlewick.Engine;
 /// <summary>
 /// A text element. Layout goes through the engine's <see cref="ITextMeasurer"/> and is cached: it is
 /// redone only when the text, the size, the rectangle, the face or a setting changed. Each line is
-/// drawn with one <see cref="IRenderer.DrawText"/> through the element's full transform.
+/// drawn with one <see cref="IRenderer.DrawText(string, FontFace, float, in Matrix3x2, Color, float)"/> through the element's full transform.
 /// </summary>
 public sealed class Text : Graphic
 {
@@ -70,6 +70,53 @@ public sealed class Text : Graphic
     {
         get => _value;
         set => _value = value ?? "";
+    }
+
+    /// <summary>
+    /// Sets the text from characters without making a string each time: the text keeps strings of its own
+    /// (two per length) and rewrites the one not shown. For values that change often, such as counters. A
+    /// caller that keeps <see cref="Value"/> from before a change must copy it: the string may be rewritten.
+    /// </summary>
+    public void SetValue(ReadOnlySpan<char> chars)
+    {
+        if (chars.SequenceEqual(_value)) return;
+        if (chars.IsEmpty)
+        {
+            _value = "";
+            return;
+        }
+        var target = Spare(chars.Length);
+        chars.CopyTo(System.Runtime.InteropServices.MemoryMarshal.CreateSpan(
+            ref System.Runtime.InteropServices.MemoryMarshal.GetReference(target.AsSpan()), target.Length));
+        _value = target;
+        // An earlier layout may hold the string just rewritten: none of them can be trusted by reference.
+        _laidOut = false;
+        _pwValue = null;
+        _phValue = null;
+        _partOf = null;
+    }
+
+    // Strings this text made for SetValue; never one a caller handed in.
+    private string[] _own = [];
+
+    private string Spare(int length)
+    {
+        int free = -1;
+        for (int i = 0; i < _own.Length; i++)
+        {
+            var s = _own[i];
+            if (s.Length == length && !ReferenceEquals(s, _value)) return s;
+            if (free < 0 && !ReferenceEquals(s, _value)) free = i;
+        }
+        var made = new string('\0', length);
+        if (_own.Length < 8) Array.Resize(ref _own, _own.Length + 1);
+        else if (free >= 0)
+        {
+            // Full: the oldest string not shown makes room.
+            Array.Copy(_own, free + 1, _own, free, _own.Length - free - 1);
+        }
+        _own[^1] = made;
+        return made;
     }
 
     /// <summary>
@@ -308,6 +355,7 @@ public sealed class Text : Graphic
         float step = lh * LineSpacing;
         float y0 = OffsetY(rect, lh);
         int reveal = _visibleCharacters;
+        float raster = RasterScale(MathF.Sqrt(MathF.Abs(world.GetDeterminant())));
         for (int k = 0; k < _visibleLines; k++)
         {
             int start = _lines.Starts[k], len = _lines.Lengths[k];
@@ -328,10 +376,35 @@ public sealed class Text : Graphic
             {
                 var r = Rich();
                 r.StyleAt(start, out var c, out int sz);
-                ctx.DrawText(line, face, sz > 0 ? sz : _layoutSize, in lineToCanvas, c is { } tag ? new Color(tag.R, tag.G, tag.B, tag.A * color.A) : color);
+                int lineSize = sz > 0 ? sz : _layoutSize;
+                ctx.DrawText(line, face, lineSize, in lineToCanvas, c is { } tag ? new Color(tag.R, tag.G, tag.B, tag.A * color.A) : color, lineSize * raster);
             }
-            else ctx.DrawText(line, face, _layoutSize, in lineToCanvas, color);
+            else ctx.DrawText(line, face, _layoutSize, in lineToCanvas, color, _layoutSize * raster);
         }
+    }
+
+    // The scale this text was last drawn at, and the one it stood still at.
+    private float _drawnScale = -1, _steadyScale = -1;
+
+    // One step of the sizes a moving text's glyphs are made at.
+    private const float RasterStep = 1.25f;
+
+    /// <summary>
+    /// The scale to make the glyphs at: the one shown while the text stands still (sharp, as laid out); while
+    /// its scale moves (a bounce, a pop-in, a shrink), the nearest at or above the shown one on a ladder of
+    /// 25% steps from where it last stood, so an animation makes a few glyph sizes and not one per pixel.
+    /// </summary>
+    private float RasterScale(float scale)
+    {
+        bool still = scale == _drawnScale || _steadyScale <= 0;
+        _drawnScale = scale;
+        if (still || !(scale > 0) || !float.IsFinite(scale))
+        {
+            _steadyScale = scale;
+            return scale;
+        }
+        float steps = MathF.Ceiling(MathF.Log(scale / _steadyScale) / MathF.Log(RasterStep) - 1e-3f);
+        return _steadyScale * MathF.Pow(RasterStep, steps);
     }
 
     // The first length units of the line at start, never half a surrogate pair.

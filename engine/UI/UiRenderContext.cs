@@ -49,6 +49,12 @@ internal sealed class UiRenderContext
         _renderer!.DrawText(text, face, size, in transform, color);
     }
 
+    public void DrawText(string text, FontFace face, float size, in Matrix3x2 transform, Color color, float rasterSize)
+    {
+        Sync();
+        _renderer!.DrawText(text, face, size, in transform, color, rasterSize);
+    }
+
     public void End()
     {
         if (_emittedClip) _renderer!.SetClip(null);

@@ -14,27 +14,29 @@ public static class MyFunction
     /// <summary>The amount with a "," between groups of three digits: 1234567 gives "1,234,567".</summary>
     public static string Comma(int n)
     {
-        string t = n.ToString(Inv);
+        Span<char> t = stackalloc char[Comma_Max];
+        return new string(t[..Comma(n, t)]);
+    }
+
+    /// <summary>The longest <see cref="Comma(int, Span{char})"/> text: "-2,147,483,648".</summary>
+    public const int Comma_Max = 14;
+
+    /// <summary>Writes <see cref="Comma(int)"/>'s text into <paramref name="into"/> (at least <see cref="Comma_Max"/> long) and returns its length; makes nothing.</summary>
+    public static int Comma(int n, Span<char> into)
+    {
+        Span<char> t = stackalloc char[11];
+        n.TryFormat(t, out int len, default, Inv);
         // Group the digits only, so a minus sign never stands alone before a separator.
         int start = n < 0 ? 1 : 0;
-        int digits = t.Length - start;
-        if (digits < 4) return t;
-        var sb = new System.Text.StringBuilder(t.Length + digits / 3);
-        sb.Append(t, 0, start);
-        int r = digits % 3;
-        int p = start;
-        if (r > 0)
+        int digits = len - start;
+        int w = 0;
+        if (start == 1) into[w++] = t[0];
+        for (int i = 0; i < digits; i++)
         {
-            sb.Append(t, p, r).Append(',');
-            p += r;
+            if (i > 0 && (digits - i) % 3 == 0) into[w++] = ',';
+            into[w++] = t[start + i];
         }
-        for (int g = digits / 3; g > 0; g--)
-        {
-            sb.Append(t, p, 3);
-            p += 3;
-            if (g > 1) sb.Append(',');
-        }
-        return sb.ToString();
+        return w;
     }
 
     /// <summary><paramref name="max_nam"/> above the top, <paramref name="small_nam"/> below the bottom, else the value. The top is tested first.</summary>
@@ -55,6 +57,27 @@ public static class MyFunction
         int s = rest % 60;
         t[0] = (s <= 9 ? "0" : "") + s.ToString(Inv);
         return t;
+    }
+
+    /// <summary>
+    /// Writes <see cref="TimeSecond_Text"/>'s parts as "hh:mm:ss" into <paramref name="into"/> (at least 16 long)
+    /// and returns its length; makes nothing.
+    /// </summary>
+    public static int TimeSecond_Text(int nam, Span<char> into)
+    {
+        int rest = nam % 3600, w = 0;
+        if (nam < 36000) into[w++] = '0';
+        (nam / 3600).TryFormat(into[w..], out int h, default, Inv);
+        w += h;
+        into[w++] = ':';
+        if (rest < 600) into[w++] = '0';
+        (rest / 60).TryFormat(into[w..], out int m, default, Inv);
+        w += m;
+        into[w++] = ':';
+        int sec = rest % 60;
+        if (sec <= 9) into[w++] = '0';
+        sec.TryFormat(into[w..], out int n, default, Inv);
+        return w + n;
     }
 
     /// <summary>Two digits at least: 7 gives "07".</summary>

@@ -55,6 +55,41 @@ public class FontLibraryTests
     }
 
     [Fact]
+    public void Once_a_size_is_in_use_no_number_or_clock_at_it_makes_anything_new()
+    {
+        using var lib = Load();
+        // The first text at the size: the font is made then.
+        lib.Measure("0円", FontFace.Japanese, 27);
+        Span<char> t = stackalloc char[16];
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int v = 0; v < 2000; v++)
+        {
+            int n = (v * 7919) % 1_000_000;
+            n.TryFormat(t, out int len, "N0", inv);
+            lib.Measure(t[..len], FontFace.Japanese, 27);
+            (v % 3600).TryFormat(t, out len, "00:00", inv);
+            lib.Measure(t[..len], FontFace.Japanese, 27);
+            (-v).TryFormat(t, out len, "+0;-0", inv);
+            lib.Measure(t[..len], FontFace.Japanese, 27);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Theory]
+    [InlineData("01")]
+    [InlineData("0123456789")]
+    [InlineData("0123456789,.:+-/%")]
+    public void The_warming_line_puts_every_mark_next_to_every_mark(string marks)
+    {
+        var line = FontLibrary.Pairs(marks);
+        Assert.Equal(marks.Length * marks.Length + 1, line.Length);
+        foreach (var a in marks)
+        foreach (var b in marks)
+            Assert.Contains(string.Concat(a, b), line);
+    }
+
+    [Fact]
     public void Fractional_sizes_scale_between_whole_ones()
     {
         using var lib = Load();

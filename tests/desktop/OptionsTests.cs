@@ -19,6 +19,17 @@ public class OptionsTests
     }
 
     [Fact]
+    public void The_benchs_own_runs_take_their_values()
+    {
+        var o = Options.Parse(["--bench-session", "60", "--data-dir", "/tmp/s"], out var error);
+        Assert.Null(error);
+        Assert.Equal(60, o!.BenchSessionMinutes);
+        Assert.Equal(2.5, Options.Parse(["--bench-session", "2.5"], out _)!.BenchSessionMinutes);
+        Assert.Equal("/tmp/f.txt", Options.Parse(["--bench-shop", "--bench-floor", "/tmp/f.txt"], out _)!.BenchFloor);
+        Assert.Contains("--bench-session", Options.Usage);
+    }
+
+    [Fact]
     public void No_options_mean_a_normal_run()
     {
         var o = Options.Parse([], out var error);
@@ -55,6 +66,10 @@ public class OptionsTests
     [InlineData("--fixed-step", "--fixed-step")]
     [InlineData("--screenshot", "a.png", "--screenshot", "b.png")]
     [InlineData("--help", "-h")]
+    [InlineData("--bench-session")]
+    [InlineData("--bench-session", "0")]
+    [InlineData("--bench-session", "an hour")]
+    [InlineData("--bench-floor")]
     public void Wrong_options_are_refused_with_a_reason(params string[] args)
     {
         Assert.Null(Options.Parse(args, out var error));

@@ -20,7 +20,8 @@ public static class GameHostFixture
         IKeyValueStore? store = null,
         string language = "ja-JP",
         RuntimePlatform platform = RuntimePlatform.Desktop,
-        IRandomSource? random = null)
+        IRandomSource? random = null,
+        IAudioBackend? audio = null)
     {
         GameAssembly.Register();
         GameStatics.ResetAll();
@@ -31,7 +32,7 @@ public static class GameHostFixture
             System = new SystemInfo(language, Path.Combine(Path.GetTempPath(), $"brindlewick-tests-{Environment.ProcessId}"), platform),
             Store = store ?? new MemoryKeyValueStore(),
             Log = new RecordingLogSink(),
-            Audio = new RecordingAudioBackend(),
+            Audio = audio ?? new RecordingAudioBackend(),
             SceneCatalog = new SceneCatalog(ScenesFolder),
             Resources = new ResourceLibrary(ResourcesFolder),
         };
@@ -41,9 +42,9 @@ public static class GameHostFixture
     }
 
     /// <summary>A fresh host with the start scene loaded.</summary>
-    public static HeadlessHost StartGame(IKeyValueStore? store = null, string language = "ja-JP")
+    public static HeadlessHost StartGame(IKeyValueStore? store = null, string language = "ja-JP", IAudioBackend? audio = null)
     {
-        var host = Create(store, language);
+        var host = Create(store, language, audio: audio);
         host.LoadScene(GameAssembly.StartScene);
         return host;
     }

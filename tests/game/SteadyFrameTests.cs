@@ -35,6 +35,73 @@ public class SteadyFrameTests
         Assert.Equal(0, allocated);
     }
 
+    /// <summary>
+    /// The shop floor selling from every case while the menu bar's countdowns run: each sale retags its case,
+    /// flies its two popups and bounces the counters they land on, and none of it makes anything new once
+    /// each popup has flown and each text has shown its kind of value.
+    /// </summary>
+    [Fact]
+    public void A_shop_selling_with_its_countdowns_running_allocates_nothing_per_frame()
+    {
+        int[] books = { 1, 2, 4, 5, 6, 1, 2, 4, 6 };
+        var shop = new ShopScene(() =>
+        {
+            for (int n = 0; n < 9; n++)
+            {
+                ShopRecords.Case(n, books[n], dodaiColor: n % 4, pieces: ShopRecords.Decoration(6));
+                // Enough pieces for a sale a second all through, in three digits; no points, so no level-up panel.
+                DateManager.ShopCase_Ryouri_Cnt[n] = 500;
+                DateManager.ShopCase_ShopP[n] = 0;
+            }
+            DateManager.Shop_Time = "";
+            DateManager.My_Money = 1_000_000;
+            DateManager.My_Tairyoku = 2;
+            DateManager.Shop_Time_Tairyoku = "";
+        }, audio: new QuietAudioBackend());
+        var clock = GameObject.FindObjectOfType<Shop_Time_Manager>()!;
+        for (int i = 0; i < clock._time_max.Length; i++) clock._time_max[i] = 1f;
+        for (int i = 0; i < clock._time_cnt.Length; i++) clock._time_cnt[i] = 0.1f * i;
+        var stamina = GameObject.FindWithTag("Tairyoku")!.GetComponent<UI_Tairyoku_Mangaer>()!._text_Time!;
+        // The first case's panel open: its count and its best-before countdown change as it sells.
+        shop.CasePanel.Btn_Sweet(0);
+        var bestBefore = shop.PanelText("Syoumi/Text");
+
+        int Stock() { int s = 0; for (int n = 0; n < 9; n++) s += DateManager.ShopCase_Ryouri_Cnt[n]; return s; }
+        var renderer = new CountingRenderer();
+        // Long enough for every case to sell a few times and the popups in the air to reach their most.
+        for (int i = 0; i < 1200; i++)
+        {
+            shop.Host.Step();
+            shop.Host.Engine.Render(renderer);
+        }
+        int stockBefore = Stock();
+        string staminaBefore = stamina.Value, bestBeforeBefore = new string(bestBefore.Value);
+        var (calls, allocated) = Measure(shop.Host, warmup: 0, frames: 600);
+
+        Assert.Empty(Errors(shop.Host));
+        Assert.True(calls > 300, "the screen drew nothing");
+        // Ten seconds: about ten sales from each case, and the countdown moved on.
+        Assert.InRange(stockBefore - Stock(), 80, 100);
+        Assert.NotEqual(staminaBefore, stamina.Value);
+        Assert.NotEqual(bestBeforeBefore, bestBefore.Value);
+        Assert.True(shop.PanelShown);
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>The first effect a standing screen plays (the hamster's squeak, a sale) looks nothing up by name.</summary>
+    [Fact]
+    public void The_first_sound_of_a_standing_screen_makes_nothing_new()
+    {
+        var shop = new ShopScene(() => DateManager.Shop_Time = "", audio: new QuietAudioBackend());
+        shop.Host.Step(60);
+        long reflection = ReflectionUse.OnThisThread;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        AudioManager.Instance!.PlaySE("Se26", 0);
+        shop.Host.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(reflection, ReflectionUse.OnThisThread);
+    }
+
     public static TheoryData<string> Scenes => new()
     {
         "Shop stocked", "Kitchen board", "Map", "Other", "Opening",
@@ -170,11 +237,12 @@ public class SteadyFrameTests
         }
     }
 
-    // Warms the screen up, then counts the bytes 300 engine steps and drawings allocate.
-    private static (int Calls, long Allocated) Measure(HeadlessHost host)
+    // Warms the screen up, then counts the bytes 300 engine steps and drawings allocate. The wall clock moves
+    // with the steps, so the countdowns on screen change their texts every second meanwhile.
+    private static (int Calls, long Allocated) Measure(HeadlessHost host, int warmup = 240, int frames = 300)
     {
         var renderer = new CountingRenderer();
-        for (int i = 0; i < 240; i++)
+        for (int i = 0; i < warmup; i++)
         {
             host.Step();
             host.Engine.Render(renderer);
@@ -182,9 +250,9 @@ public class SteadyFrameTests
         renderer.Calls = 0;
         GameHostFixture.SettleSaves(host);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++)
+        for (int i = 0; i < frames; i++)
         {
-            host.Engine.Step();
+            host.Step();
             host.Engine.Render(renderer);
         }
         return (renderer.Calls, GC.GetAllocatedBytesForCurrentThread() - before);

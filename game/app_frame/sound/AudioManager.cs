@@ -65,6 +65,9 @@ public class AudioManager : SingletonCorvel<AudioManager>
 
         foreach (var clip in Resources.LoadAllClips(BGM_PATH)) _bgmDic[clip.Name] = clip;
         foreach (var clip in Resources.LoadAllClips(SE_PATH)) _seDic[clip.Name] = clip;
+        // The delayed call every effect goes through is looked up now (nothing is pending, so it plays
+        // nothing), not at the first sound of a standing screen.
+        Invoke(nameof(DelayPlaySE), 0f);
     }
 
     public void PlaySE(string seName, float delay)

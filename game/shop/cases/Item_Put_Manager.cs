@@ -94,21 +94,22 @@ public class Item_Put_Manager : Behaviour
         var back = _nedan_Sprite[t];
         if (text is null || back is null) return;
         bool sale = DateManager.ShopCase_Sale[t] == 1;
-        string words;
         if (DateManager.ShopCase_Time_Kigen[t].Length == 0)
         {
             text.Color = sale ? Tag_Expired_Sale : Tag_Expired;
             back.Sprite = _nedan_Sprite_Gloop[2];
-            words = Language_Other.Language_Gengo.Text(104);
+            text.SetValue(Language_Other.Language_Gengo.Text(104));
+            return;
         }
-        else
-        {
-            text.Color = sale ? Tag_Sale : Tag_Normal;
-            back.Sprite = _nedan_Sprite_Gloop[sale ? 1 : 0];
-            words = Language_Other.Language_Gengo.Text(94) + DateManager.ShopCase_Ryouri_Cnt[t] + Language_Other.Language_Gengo.Text(95);
-        }
-        // Rewritten only when it reads differently, so a standing floor lays out nothing.
-        if (text.Value != words) text.Value = words;
+        text.Color = sale ? Tag_Sale : Tag_Normal;
+        back.Sprite = _nedan_Sprite_Gloop[sale ? 1 : 0];
+        // Written in place and only when it reads differently: a sale makes no new text.
+        string before = Language_Other.Language_Gengo.Text(94), after = Language_Other.Language_Gengo.Text(95);
+        Span<char> words = stackalloc char[before.Length + 11 + after.Length];
+        before.CopyTo(words);
+        DateManager.ShopCase_Ryouri_Cnt[t].TryFormat(words[before.Length..], out int digits, default, System.Globalization.CultureInfo.InvariantCulture);
+        after.CopyTo(words[(before.Length + digits)..]);
+        text.SetValue(words[..(before.Length + digits + after.Length)]);
     }
 
     /// <summary>One sale's money from case tana_nam: stored at once, shown when its popup arrives.</summary>
@@ -134,14 +135,22 @@ public class Item_Put_Manager : Behaviour
         go.SetActive(true);
         // The button still stands until the frame ends, even when this sale emptied the case.
         go.Transform.LocalPosition = _btn_Sweet[tana_nam].Transform.LocalPosition;
-        if (popup.Label is not null) popup.Label.Value = "+" + MyFunction.Comma(nam);
+        if (popup.Label is not null)
+        {
+            Span<char> label = stackalloc char[1 + MyFunction.Comma_Max];
+            label[0] = '+';
+            popup.Label.SetValue(label[..(1 + MyFunction.Comma(nam, label[1..]))]);
+        }
         popup.Nam = nam;
-        go.Transform.DoLocalPath(path, 1.0f, PathType.CatmullRom, 10).SetEase(Ease.OutQuad).OnComplete(popup.Arrived);
+        // Each popup flies on the same two tweens every time it is used.
+        if (popup.Fly?.Restart() != true)
+            popup.Fly = go.Transform.DoLocalPath(path, 1.0f, PathType.CatmullRom, 10).SetEase(Ease.OutQuad).OnComplete(popup.Arrived).SetAutoKill(false);
     }
 
     private void point_chk(int syu, int nam, GameObject obj, RectTransform rect, Popup popup)
     {
-        rect.DoScale(new Vector3(0.2f, 0.2f, 0f), 0.2f).OnComplete(popup.Ended);
+        if (popup.Shrink?.Restart() != true)
+            popup.Shrink = rect.DoScale(new Vector3(0.2f, 0.2f, 0f), 0.2f).OnComplete(popup.Ended).SetAutoKill(false);
     }
 
     // A popup that has landed is put away for the next sale rather than destroyed, so selling builds nothing
@@ -178,6 +187,7 @@ public class Item_Put_Manager : Behaviour
         public int Nam;
         public readonly Action Arrived;
         public readonly Action Ended;
+        public Tweener? Fly, Shrink;
 
         public Popup(Item_Put_Manager owner, GameObject obj, int syu)
         {

@@ -137,8 +137,11 @@ public class Sweet_Up_Mangaer : Behaviour
             return;
         }
         _old_keika = keika;
-        var hms = MyFunction.TimeSecond_Text((int)nokori);
-        _text_Syoumi.Value = Language_Other.Language_Gengo.Text(102) + hms[2] + ":" + hms[1] + ":" + hms[0];
+        // Rewritten every second: the characters go into the text's own strings.
+        string head = Language_Other.Language_Gengo.Text(102);
+        Span<char> words = stackalloc char[head.Length + 24];
+        head.CopyTo(words);
+        _text_Syoumi.SetValue(words[..(head.Length + MyFunction.TimeSecond_Text((int)nokori, words[head.Length..]))]);
     }
 
     private void nokori_chk()
@@ -146,7 +149,13 @@ public class Sweet_Up_Mangaer : Behaviour
         int n = DateManager.ShopCase_Ryouri_Cnt[_tana_Nam];
         if (n == _old_nokori) return;
         _old_nokori = n;
-        _text_Nokori.Value = Nokori_Text(n);
+        // A sale changes it: written into the text's own strings.
+        string before = Language_Other.Language_Gengo.Text(159), after = Language_Other.Language_Gengo.Text(95);
+        Span<char> t = stackalloc char[before.Length + 11 + after.Length];
+        before.CopyTo(t);
+        n.TryFormat(t[before.Length..], out int digits, default, System.Globalization.CultureInfo.InvariantCulture);
+        after.CopyTo(t[(before.Length + digits)..]);
+        _text_Nokori.SetValue(t[..(before.Length + digits + after.Length)]);
     }
 
     private void sale_btn_chk() =>

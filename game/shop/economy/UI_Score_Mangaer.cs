@@ -127,7 +127,7 @@ public class UI_Score_Mangaer : Behaviour
     {
         if (!_syoki || _money >= Date_Other.Money_Max) return;
         _money = Clamp_Add(_money, nam, Date_Other.Money_Max);
-        Put_Text(_text_money, MyFunction.Comma(_money));
+        Put_Number(_text_money, _money);
         _money_MoveBigSmall?.PyoStart();
         Se_Routine(nam >= 1 ? 1 : 13, 0.1f);
     }
@@ -137,7 +137,7 @@ public class UI_Score_Mangaer : Behaviour
     {
         if (!_syoki || _ticket >= Date_Other.Ticket_Max) return;
         _ticket = Clamp_Add(_ticket, nam, Date_Other.Ticket_Max);
-        Put_Text(_text_ticket, MyFunction.Comma(_ticket));
+        Put_Number(_text_ticket, _ticket);
         _ticket_MoveBigSmall?.PyoStart();
         Se_Routine(nam >= 1 ? 14 : 15, 0.2f);
     }
@@ -208,13 +208,13 @@ public class UI_Score_Mangaer : Behaviour
         if (_money != DateManager.My_Money)
         {
             _money = DateManager.My_Money;
-            Put_Text(_text_money, MyFunction.Comma(_money));
+            Put_Number(_text_money, _money);
             _money_MoveBigSmall?.PyoStart();
         }
         if (_ticket != DateManager.My_Ticket)
         {
             _ticket = DateManager.My_Ticket;
-            Put_Text(_text_ticket, MyFunction.Comma(_ticket));
+            Put_Number(_text_ticket, _ticket);
             _ticket_MoveBigSmall?.PyoStart();
         }
         if (_shopLV == DateManager.My_ShopLV && _shopP == DateManager.My_ShopP) return;
@@ -237,14 +237,51 @@ public class UI_Score_Mangaer : Behaviour
     public IEnumerator Se_Start(int nam, float byo)
     {
         yield return new WaitForSeconds(byo);
-        AudioManager.Instance?.PlaySE("Se" + nam.ToString(CultureInfo.InvariantCulture), 0f);
+        AudioManager.Instance?.PlaySE(Se_Name(nam), 0f);
     }
+
+    // The counters' sounds waiting for their moment, in scaled seconds: kept here rather than in a routine
+    // each, so a sale's bounce makes nothing new.
+    private readonly List<(int Nam, float Left)> _se_wait = new(8);
 
     private void Se_Routine(int nam, float byo)
     {
         // A wallet on an object that is switched off still counts; only its sound is lost.
-        if (GameObject.ActiveInHierarchy) StartCoroutine(Se_Start(nam, byo));
+        if (GameObject.ActiveInHierarchy) _se_wait.Add((nam, byo));
     }
+
+    protected override void Update()
+    {
+        if (_se_wait.Count == 0) return;
+        float dt = Time.DeltaTime;
+        for (int i = 0; i < _se_wait.Count; i++)
+        {
+            var (nam, left) = _se_wait[i];
+            left -= dt;
+            if (left > 0)
+            {
+                _se_wait[i] = (nam, left);
+                continue;
+            }
+            _se_wait.RemoveAt(i--);
+            AudioManager.Instance?.PlaySE(Se_Name(nam), 0f);
+        }
+    }
+
+    // Switched off before its moment, a sound is lost, as its routine would be.
+    protected override void OnDisable() => _se_wait.Clear();
+
+    private static readonly string[] Se_Names = Build_Se_Names();
+
+    private static string[] Build_Se_Names()
+    {
+        var t = new string[32];
+        for (int i = 0; i < t.Length; i++) t[i] = "Se" + i.ToString(CultureInfo.InvariantCulture);
+        return t;
+    }
+
+    private static string Se_Name(int nam) =>
+        (uint)nam < (uint)Se_Names.Length ? Se_Names[nam] : "Se" + nam.ToString(CultureInfo.InvariantCulture);
 
     // The shown level indexes the points table: a value set from outside must stay one of its rows.
     private void Screen_Clamp()
@@ -262,6 +299,14 @@ public class UI_Score_Mangaer : Behaviour
     private static void Put_Text(Text? text, string value)
     {
         if (text is not null) text.Value = value;
+    }
+
+    // A counter's number with its "," groups, written into the text's own strings.
+    private static void Put_Number(Text? text, int value)
+    {
+        if (text is null) return;
+        Span<char> t = stackalloc char[MyFunction.Comma_Max];
+        text.SetValue(t[..MyFunction.Comma(value, t)]);
     }
 
     private static string[] Build_Level_Text()

@@ -429,3 +429,70 @@ public class TweenPlaybackTests : TweenTestBase
         Assert.Equal(0, allocated);
     }
 }
+
+public class TweenRestartTests : TweenTestBase
+{
+    [Fact]
+    public void A_kept_tween_plays_again_from_where_its_target_stands_and_completes_each_time()
+    {
+        var go = Make();
+        int completes = 0;
+        var tw = go.Transform.DoLocalMoveX(10f, 0.5f).SetEase(Ease.Linear).OnComplete(() => completes++).SetAutoKill(false);
+        Step(30);
+        Assert.Equal(10f, go.Transform.LocalPosition.X);
+        Assert.Equal(1, completes);
+        // Kept: complete, still alive, and out of the system's lists.
+        Assert.True(tw.IsActive);
+        Assert.True(tw.IsComplete);
+        Assert.Equal(0, Host.Engine.Tweens.ActiveCount);
+
+        go.Transform.LocalPosition = new Vector3(4f, 0, 0);
+        Assert.True(tw.Restart());
+        Step(15);
+        // Halfway from the new start, as a new tween from there would be.
+        Assert.Equal(7f, go.Transform.LocalPosition.X, 1e-4f);
+        Step(15);
+        Assert.Equal(10f, go.Transform.LocalPosition.X);
+        Assert.Equal(2, completes);
+    }
+
+    [Fact]
+    public void Restarting_a_kept_path_allocates_nothing()
+    {
+        var go = Make();
+        var path = new[] { new Vector3(1, 2, 0), new Vector3(3, 0, 0) };
+        var tw = go.Transform.DoLocalPath(path, 0.25f).SetAutoKill(false);
+        Step(20);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 5; i++)
+        {
+            go.Transform.LocalPosition = Vector3.Zero;
+            Assert.True(tw.Restart());
+            Step(20);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new Vector3(3, 0, 0), go.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void Only_a_kept_live_tween_restarts()
+    {
+        var go = Make();
+        var plain = go.Transform.DoLocalMoveX(1f, 0.1f);
+        Step(10);
+        Assert.False(plain.Restart());
+
+        var kept = go.Transform.DoLocalMoveY(1f, 0.1f).SetAutoKill(false);
+        Step(10);
+        kept.Kill();
+        Assert.False(kept.Restart());
+
+        var gone = Make("gone");
+        var orphan = gone.Transform.DoLocalMoveY(1f, 0.1f).SetAutoKill(false);
+        Step(10);
+        GameObject.Destroy(gone);
+        Step();
+        Assert.False(orphan.Restart());
+        Assert.Empty(Errors);
+    }
+}

@@ -175,3 +175,123 @@ public class TextTests
         Assert.Equal(whole.Count, t.LineCount);
     }
 }
+
+public class TextSetValueTests
+{
+    // A right-aligned counter, as the wallet shows its money.
+    private static (HeadlessHost Host, Text Text, RecordingRenderer Renderer) Counter()
+    {
+        var host = new HeadlessHost();
+        var t = UiKit.Text("Money", UiKit.Canvas(), 200, 40, "", 20);
+        t.Alignment = TextAnchor.MiddleRight;
+        return (host, t, new RecordingRenderer());
+    }
+
+    private static (string Text, float X) Drawn(HeadlessHost host, RecordingRenderer r)
+    {
+        host.Engine.Render(r);
+        var (text, _, m, _) = Assert.Single(r.Texts);
+        return (text, m.M31);
+    }
+
+    [Fact]
+    public void Each_value_is_laid_out_afresh_even_when_its_string_is_rewritten()
+    {
+        var (host, t, r) = Counter();
+        t.SetValue("12");
+        var narrow = Drawn(host, r);
+        Assert.Equal("12", narrow.Text);
+        // Two values before the next drawing: the second rewrites the very string the last layout was made from.
+        t.SetValue("34");
+        t.SetValue("ケー");
+        var wide = Drawn(host, r);
+        Assert.Equal("ケー", wide.Text);
+        // Right-aligned: two wide characters (an em each) start one em further left than two narrow ones.
+        Assert.Equal(narrow.X - 20f, wide.X, 1e-3f);
+        Assert.Equal(40f, t.PreferredWidth, 1e-3f);
+        t.SetValue("56");
+        Assert.Equal("56", Drawn(host, r).Text);
+        Assert.Equal(20f, t.PreferredWidth, 1e-3f);
+    }
+
+    [Fact]
+    public void Values_of_a_length_seen_before_make_no_new_string()
+    {
+        var (host, t, r) = Counter();
+        Span<char> buffer = stackalloc char[8];
+        for (int v = 1000; v < 1010; v++)
+        {
+            v.TryFormat(buffer, out int n);
+            t.SetValue(buffer[..n]);
+            Drawn(host, r);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int v = 2000; v < 2100; v++)
+        {
+            v.TryFormat(buffer, out int n);
+            t.SetValue(buffer[..n]);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("2099", t.Value);
+        // A string handed in is never written to.
+        const string given = "1234";
+        t.Value = given;
+        t.SetValue("5678");
+        Assert.Equal("1234", given);
+        Assert.Equal("5678", t.Value);
+    }
+}
+
+public class TextRasterSizeTests
+{
+    // Records the size each line is shown at and the size its glyphs are asked to be made at.
+    private sealed class RasterRecorder : IRenderer
+    {
+        public readonly List<(float Shown, float Raster)> Lines = new();
+        public void Begin() => Lines.Clear();
+        public void Clear(Rect canvasRect, Color color) { }
+        public void SetClip(Rect? canvasRect) { }
+        public void DrawQuad(Texture texture, in Quad quad) { }
+        public void DrawText(string text, FontFace face, float size, in Matrix3x2 transform, Color color) =>
+            Lines.Add((size * MathF.Sqrt(MathF.Abs(transform.GetDeterminant())), float.NaN));
+        public void DrawText(string text, FontFace face, float size, in Matrix3x2 transform, Color color, float rasterSize) =>
+            Lines.Add((size * MathF.Sqrt(MathF.Abs(transform.GetDeterminant())), rasterSize));
+        public void End() { }
+    }
+
+    [Fact]
+    public void A_bouncing_text_keeps_to_a_few_glyph_sizes_and_a_still_one_to_its_own()
+    {
+        var host = new HeadlessHost();
+        var t = UiKit.Text("Money", UiKit.Canvas(), 200, 40, "12,345", 29);
+        var r = new RasterRecorder();
+        (float Shown, float Raster) Frame(float scale)
+        {
+            t.Transform.LocalScale = new Vector3(scale, scale, 1);
+            host.Engine.Render(r);
+            return Assert.Single(r.Lines);
+        }
+        var still = Frame(1f);
+        Assert.Equal(29f, still.Shown, 1e-3f);
+        Assert.Equal(still.Shown, still.Raster, 1e-3f);
+
+        // A pulse up to 1.3 and back, a frame at a time, as the wallet's counter bounces.
+        var sizes = new HashSet<float>();
+        for (int i = 1; i <= 40; i++)
+        {
+            float s = 1f + 0.3f * MathF.Sin(MathF.PI * i / 40f);
+            var f = Frame(s);
+            Assert.True(f.Raster >= f.Shown - 1e-3f, $"glyphs made at {f.Raster} would be stretched to {f.Shown}");
+            sizes.Add(MathF.Round(f.Raster));
+        }
+        Assert.InRange(sizes.Count, 1, 3);
+        // Standing still again: made at the size shown, sharp as before.
+        Frame(1f);
+        var after = Frame(1f);
+        Assert.Equal(29f, after.Raster, 1e-3f);
+        // Standing still at another scale: that scale's own size.
+        Frame(0.8f);
+        var smaller = Frame(0.8f);
+        Assert.Equal(smaller.Shown, smaller.Raster, 1e-3f);
+    }
+}

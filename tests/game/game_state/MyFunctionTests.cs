@@ -21,6 +21,23 @@ public class MyFunctionTests
     public void Comma_groups_digits_by_three(int n, string text)
     {
         Assert.Equal(text, MyFunction.Comma(n));
+        Span<char> into = stackalloc char[MyFunction.Comma_Max];
+        Assert.Equal(text, new string(into[..MyFunction.Comma(n, into)]));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(59)]
+    [InlineData(3725)]
+    [InlineData(35999)]
+    [InlineData(36000)]
+    [InlineData(359999)]
+    [InlineData(3600000)]
+    public void The_clock_written_in_place_reads_as_its_parts_joined(int seconds)
+    {
+        var parts = MyFunction.TimeSecond_Text(seconds);
+        Span<char> into = stackalloc char[24];
+        Assert.Equal(parts[2] + ":" + parts[1] + ":" + parts[0], new string(into[..MyFunction.TimeSecond_Text(seconds, into)]));
     }
 
     [Theory]

@@ -121,9 +121,9 @@ internal static class Pic
 /// <summary>The real "Shop" scene entered after start-up, with the cases stocked by the caller first.</summary>
 internal sealed class ShopScene
 {
-    public ShopScene(Action stock, int shopLevel = 16, string language = "ja-JP")
+    public ShopScene(Action stock, int shopLevel = 16, string language = "ja-JP", IAudioBackend? audio = null)
     {
-        Host = GameHostFixture.StartGame(language: language);
+        Host = GameHostFixture.StartGame(language: language, audio: audio);
         Assert.True(Host.StepUntil(() => DateManager.LoadCheck, 120));
         for (int i = 0; i < DateManager.Tyuto_Chk.Length; i++) DateManager.Tyuto_Chk[i] = 1;
         DateManager.My_ShopLV = shopLevel;
