@@ -55,6 +55,18 @@ internal sealed class KeyValueTable
         Version = source.Version;
     }
 
+    /// <summary>
+    /// Makes this table a copy of <paramref name="source"/>, its count of changes included, reusing its own room: a
+    /// save made while the game is played copies the table without making a new one.
+    /// </summary>
+    public void CopyFrom(KeyValueTable source)
+    {
+        _values.Clear();
+        _values.EnsureCapacity(source._values.Count);
+        foreach (var (key, value) in source._values) _values[key] = value;
+        Version = source.Version;
+    }
+
     /// <summary>Counts the writes that changed the contents; a copy starts from the count of its source.</summary>
     public long Version { get; private set; }
 

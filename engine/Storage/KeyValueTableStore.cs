@@ -16,10 +16,14 @@ public abstract class KeyValueTableStore : IKeyValueStore
     private SaveResult _lastSave;
     private bool _holdLogged;
 
-    // The save being written in the background, with what it was made from.
-    private Task<SaveResult>? _writing;
+    // The one save that may be written in the background: a copy of the table, kept and refilled for every save so
+    // that saving while the game is played makes nothing new on the game's thread, and the writer that runs it.
+    private readonly KeyValueTable _snapshot = new();
+    private readonly SaveNotes _snapshotNotes = new();
+    private BackgroundWrite? _background;
+    // A background save was begun and its outcome is not taken in yet.
+    private bool _inFlight;
     private long _writingVersion;
-    private SaveNotes? _writingNotes;
 
     private protected KeyValueTable Table
     {
@@ -109,11 +113,10 @@ public abstract class KeyValueTableStore : IKeyValueStore
     {
         if (!Collect()) return false;
         if (Held()) return true;
-        var copy = new KeyValueTable(Table);
-        var notes = new SaveNotes();
-        _writingVersion = copy.Version;
-        _writingNotes = notes;
-        _writing = RunWrite(() => Write(copy, notes));
+        _snapshot.CopyFrom(Table);
+        _writingVersion = _snapshot.Version;
+        _inFlight = true;
+        StartWrite();
         Collect();
         return true;
     }
@@ -124,8 +127,70 @@ public abstract class KeyValueTableStore : IKeyValueStore
     /// </summary>
     private protected abstract SaveResult Write(KeyValueTable table, SaveNotes notes);
 
-    /// <summary>How a background save runs: on the thread pool, unless a store says otherwise.</summary>
-    private protected virtual Task<SaveResult> RunWrite(Func<SaveResult> write) => Task.Run(write);
+    /// <summary>
+    /// Starts the background save of the copy just made: on the thread pool, unless a store says otherwise (it then
+    /// lets the save land with <see cref="WriteNow"/>).
+    /// </summary>
+    private protected virtual void StartWrite()
+    {
+        var writer = Writer();
+        writer.Prepare();
+        writer.Queue();
+    }
+
+    /// <summary>For a store that runs its background saves itself: the save begun is written now, on this thread.</summary>
+    private protected void WriteNow() => Writer().RunHere();
+
+    /// <summary>For a store that runs its background saves itself: the save begun is marked as not written yet.</summary>
+    private protected void PrepareWrite() => Writer().Prepare();
+
+    private BackgroundWrite Writer() => _background ??= new BackgroundWrite(this);
+
+    /// <summary>
+    /// Runs the background save's write, on a pool thread or on the calling one. One object for every save: queueing
+    /// it and taking its result in make nothing new.
+    /// </summary>
+    private sealed class BackgroundWrite(KeyValueTableStore store) : IThreadPoolWorkItem
+    {
+        private readonly ManualResetEventSlim _done = new(true);
+        private volatile bool _finished = true;
+        private SaveResult _result;
+
+        /// <summary>True once the write has run; its <see cref="Result"/> is then there to read.</summary>
+        public bool Finished => _finished;
+
+        public SaveResult Result => _result;
+
+        public void Prepare()
+        {
+            _finished = false;
+            _done.Reset();
+        }
+
+        public void Queue() => ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+
+        public void RunHere() => ((IThreadPoolWorkItem)this).Execute();
+
+        public void Wait() => _done.Wait();
+
+        void IThreadPoolWorkItem.Execute()
+        {
+            SaveResult result;
+            try
+            {
+                result = store.Write(store._snapshot, store._snapshotNotes);
+            }
+            catch (Exception e)
+            {
+                // Write never throws; should it, the save failed, and the game goes on.
+                result = new SaveResult(SaveStatus.Failed, e.Message);
+            }
+            _result = result;
+            // Published after the result: the game's thread reads the result once it sees this.
+            _finished = true;
+            _done.Set();
+        }
+    }
 
     // The hold is decided at load: every save of the session writes nothing, and says so once.
     private bool Held()
@@ -142,25 +207,21 @@ public abstract class KeyValueTableStore : IKeyValueStore
 
     private void WaitForWrite()
     {
-        if (_writing is null) return;
+        if (!_inFlight) return;
         Hurry();
-        // Never throws: Write catches everything.
-        _writing.Wait();
+        _background!.Wait();
         Collect();
     }
 
     // True when no background save is being written; takes in the outcome of one that has finished.
     private bool Collect()
     {
-        if (_writing is null) return true;
-        if (!_writing.IsCompleted) return false;
-        var result = _writing.IsCompletedSuccessfully
-            ? _writing.Result
-            : new SaveResult(SaveStatus.Failed, _writing.Exception?.GetBaseException().Message ?? "the save stopped");
-        _writing = null;
-        _writingNotes?.Publish();
-        _writingNotes = null;
-        Finish(result, _writingVersion);
+        if (!_inFlight) return true;
+        var writer = _background!;
+        if (!writer.Finished) return false;
+        _inFlight = false;
+        _snapshotNotes.Publish();
+        Finish(writer.Result, _writingVersion);
         return true;
     }
 
@@ -178,7 +239,7 @@ public abstract class KeyValueTableStore : IKeyValueStore
     /// <summary>Forgets the save in flight, as a process killed in the middle of it would: it never lands.</summary>
     private protected void AbandonWrite()
     {
-        _writing = null;
-        _writingNotes = null;
+        _inFlight = false;
+        _snapshotNotes.Clear();
     }
 }

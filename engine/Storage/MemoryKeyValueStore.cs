@@ -7,10 +7,11 @@ namespace Brindlewick.Engine;
 /// </summary>
 public sealed class MemoryKeyValueStore : KeyValueTableStore
 {
-    private KeyValueTable _flushed = new();
+    private readonly KeyValueTable _flushed = new();
     private readonly SaveFailureLog _failures = new("save to the memory store", "the game keeps its values in memory and will retry at the next save.");
     private readonly SaveFailureLog _backupFailures = new("keep a backup in the memory store", "the save itself was written.");
-    private readonly List<TaskCompletionSource<SaveResult>> _held = new();
+    // A background save held in flight (one at most: a save begins only when none is in flight).
+    private bool _held;
 
     /// <summary>When true, a save fails the way a full or read-only disk would: logged, nothing flushed.</summary>
     public bool FailSaves { get; set; }
@@ -55,7 +56,7 @@ public sealed class MemoryKeyValueStore : KeyValueTableStore
     /// <summary>Drops every pending write, as a process killed and started again would (a save in flight never lands).</summary>
     public void DiscardPending()
     {
-        _held.Clear();
+        _held = false;
         AbandonWrite();
         var table = new KeyValueTable();
         foreach (var (key, value) in _flushed.Entries) table.TryAdd(key, value);
@@ -65,24 +66,23 @@ public sealed class MemoryKeyValueStore : KeyValueTableStore
     /// <summary>Lets the oldest background save held in flight land.</summary>
     public void FinishBackgroundSave()
     {
-        if (_held.Count == 0) throw new InvalidOperationException("No background save is in flight");
-        var first = _held[0];
-        _held.RemoveAt(0);
-        first.SetResult(default);
+        if (!_held) throw new InvalidOperationException("No background save is in flight");
+        _held = false;
+        WriteNow();
     }
 
     private protected override void Hurry()
     {
-        while (_held.Count > 0) FinishBackgroundSave();
+        if (_held) FinishBackgroundSave();
     }
 
-    private protected override Task<SaveResult> RunWrite(Func<SaveResult> write)
+    // Written at once on the calling thread, or held until the test lets it land.
+    private protected override void StartWrite()
     {
         BackgroundSavesStarted++;
-        if (!HoldBackgroundSaves) return Task.FromResult(write());
-        var release = new TaskCompletionSource<SaveResult>();
-        _held.Add(release);
-        return release.Task.ContinueWith(_ => write(), TaskContinuationOptions.ExecuteSynchronously);
+        PrepareWrite();
+        if (HoldBackgroundSaves) _held = true;
+        else WriteNow();
     }
 
     private protected override SaveResult Write(KeyValueTable table, SaveNotes notes)
@@ -90,7 +90,7 @@ public sealed class MemoryKeyValueStore : KeyValueTableStore
         try
         {
             if (FailSaves) throw new IOException("saving is switched off for this test");
-            _flushed = new KeyValueTable(table);
+            _flushed.CopyFrom(table);
             SaveCount++;
             _failures.Succeeded(notes);
             if (FailBackups)

@@ -54,6 +54,9 @@ internal sealed class SaveNotes
 
     public void Error(string message) => _lines.Add((LogLevel.Error, message));
 
+    /// <summary>Forgets the lines unwritten.</summary>
+    public void Clear() => _lines.Clear();
+
     /// <summary>Writes the lines to the log of the calling thread, in order, and forgets them.</summary>
     public void Publish()
     {

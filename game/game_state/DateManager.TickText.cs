@@ -10,6 +10,30 @@ public partial class DateManager
     /// <summary>The instant as stored.</summary>
     public static string Tick_Text(DateTime t) => t.Ticks.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// The instant as stored, written into one of three strings kept for it rather than a new one: the save made
+    /// while the shop sells live stamps the sales clock with every sale. The strings are rewritten in turn, so a
+    /// caller must not keep one past the next two stamps; the field, the store and the save being written each
+    /// hold at most the last.
+    /// </summary>
+    internal static string Tick_Text_Stamp(DateTime t)
+    {
+        Span<char> chars = stackalloc char[20];
+        t.Ticks.TryFormat(chars, out int n, default, CultureInfo.InvariantCulture);
+        chars = chars[..n];
+        int last = (_stamp_next + Stamp_Ring.Length - 1) % Stamp_Ring.Length;
+        if (Stamp_Ring[last] is { } same && chars.SequenceEqual(same)) return same;
+        var target = Stamp_Ring[_stamp_next];
+        if (target is null || target.Length != n) target = Stamp_Ring[_stamp_next] = new string(chars);
+        else chars.CopyTo(System.Runtime.InteropServices.MemoryMarshal.CreateSpan(
+            ref System.Runtime.InteropServices.MemoryMarshal.GetReference(target.AsSpan()), n));
+        _stamp_next = (_stamp_next + 1) % Stamp_Ring.Length;
+        return target;
+    }
+
+    private static readonly string?[] Stamp_Ring = new string?[3];
+    private static int _stamp_next;
+
     /// <summary>Now on the local clock, as stored.</summary>
     public static string Tick_Text_Now() => Tick_Text(GameEngine.Require().Services.Clock.Now);
 

@@ -82,7 +82,7 @@ public partial class Shop_Time_Manager : Behaviour
     internal static void Play_Save_Stamp()
     {
         if (_live is not { IsAlive: true } live || live.GameObject.Engine != GameEngine.Current || live.GameObject.Engine.Paused) return;
-        DateManager.Shop_Time = DateManager.Tick_Text(live.Now());
+        DateManager.Shop_Time = DateManager.Tick_Text_Stamp(live.Now());
     }
 
     protected override void Update()

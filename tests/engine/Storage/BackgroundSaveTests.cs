@@ -108,4 +108,35 @@ public sealed class BackgroundSaveTests : IDisposable
         Assert.Equal(SaveStatus.Held, store.LastSave.Status);
         Assert.Equal("BRINDLEWICK-SAVE 9\nfrom a later build\n", File.ReadAllText(SavePath));
     }
+
+    public static TheoryData<string> Stores => new() { "file", "memory" };
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public void Saving_in_the_background_again_and_again_makes_nothing_new_on_the_games_thread(string kind)
+    {
+        IKeyValueStore store = kind == "file" ? new FileKeyValueStore(SavePath) : new MemoryKeyValueStore();
+        for (int i = 0; i < 200; i++) store.SetInt("key" + i, i);
+        // The first saves make the copy's room and the writer; after that each save only refills them.
+        for (int i = 0; i < 3; i++)
+        {
+            store.SetInt("coins", i);
+            Assert.True(store.BeginSave());
+            WaitUntilWritten(store);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            store.SetInt("coins", 100 + i);
+            Assert.True(store.BeginSave());
+            while (store.Saving) Thread.Yield();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(SaveStatus.Saved, store.LastSave.Status);
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Equal(0, allocated);
+        if (kind == "file") Assert.Equal(149, new FileKeyValueStore(SavePath).GetInt("coins"));
+    }
 }

@@ -70,4 +70,25 @@ public class TickTextTests
         Assert.Equal(good, DateManager.ShopCase_Time_Kigen[4]);
         Assert.Empty(again.Faults());
     }
+
+    [Fact]
+    public void A_stamp_rewrites_three_strings_in_turn_and_keeps_the_last_two_as_they_were()
+    {
+        var t0 = new DateTime(2026, 5, 1, 9, 0, 0, DateTimeKind.Local);
+        var stamps = new List<string>();
+        for (int i = 0; i < 3; i++) stamps.Add(DateManager.Tick_Text_Stamp(t0.AddSeconds(i)));
+        // Warm: the next stamps rewrite the oldest string, never one of the two before.
+        for (int i = 3; i < 12; i++)
+        {
+            string s = DateManager.Tick_Text_Stamp(t0.AddSeconds(i));
+            Assert.Equal(DateManager.Tick_Text(t0.AddSeconds(i)), s);
+            Assert.Same(stamps[i - 3], s);
+            Assert.Equal(DateManager.Tick_Text(t0.AddSeconds(i - 1)), stamps[i - 1]);
+            Assert.Equal(DateManager.Tick_Text(t0.AddSeconds(i - 2)), stamps[i - 2]);
+            stamps.Add(s);
+        }
+        // The same instant again is the same stamp: nothing changes, nothing is saved for it.
+        Assert.Same(stamps[^1], DateManager.Tick_Text_Stamp(t0.AddSeconds(11)));
+        Assert.Equal(DateManager.Tick_Text(t0.AddSeconds(10)), stamps[^2]);
+    }
 }
