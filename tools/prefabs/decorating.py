@@ -45,7 +45,7 @@ def circle(r, trigger=False, enabled=True):
 CUT_PIECES = {12}
 
 def topping(i):
-    picture = f'Sprite/Kazarituke/piece_{i}' if i in CUT_PIECES else f'Sprite/Syokuzai/Syokuzai_{i}'
+    picture = f'Sprite/Kazarituke/slice_{i}' if i in CUT_PIECES else f'Sprite/Syokuzai/Syokuzai_{i}'
     return {
         '//': 'A decoration ingredient: its picture for the whisking stage, and for the decorating stage the drag part, '
               'its pointer collider and a detector at its centre (both off until the stage sets the piece up).',

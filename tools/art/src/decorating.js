@@ -225,7 +225,7 @@ ${arrow('M80 110 h60', C.pinkDeep)}${sign ? arrow('M110 80 v60', C.pinkDeep) : '
 
 // The stage's own pieces of the ingredients that go on a sweet cut (tools/prefabs/decorating.py places them).
 function cutPieces() {
-  for (const [z, draw] of Object.entries(PIECES)) out(K(`piece_${z}`), picture(256, draw()));
+  for (const [z, draw] of Object.entries(PIECES)) out(K(`slice_${z}`), picture(256, draw()));
 }
 
 function build() {

@@ -95,7 +95,7 @@ public class WhiskingStageTests
             var piece = GameObject.Instantiate("Prefab/Zairyou/zairyou_" + id);
             Assert.True(piece.CompareTag("Kazari_Zairyou"));
             // The pineapple goes on a sweet as a ring slice.
-            Assert.Equal(id == 12 ? "piece_12" : "Syokuzai_" + id, piece.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+            Assert.Equal(id == 12 ? "slice_12" : "Syokuzai_" + id, piece.GetComponent<SpriteRenderer>()!.Sprite!.Name);
         }
         host.Close();
     }
