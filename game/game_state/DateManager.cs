@@ -318,7 +318,7 @@ public partial class DateManager : Behaviour
     {
         if (_notice_row < 0) return;
         // A box in a timed stage would cost the player the stage: it waits for the next screen.
-        if (scene.StartsWith("Cooking_", StringComparison.Ordinal)) return;
+        if (Static_Date_Kaihatu.Is_Stage_Scene(scene)) return;
         var box = GameObject.FindWithTag("MessageWindow_Mangaer")?.GetComponent<MessageWindow_Mangaer>();
         if (box is null)
         {

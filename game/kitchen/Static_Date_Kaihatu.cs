@@ -118,6 +118,12 @@ public class Static_Date_Kaihatu : Behaviour
     };
 
     /// <summary>
+    /// Whether a scene is one of the cooking stages: played against its clock, so nothing that waits for the
+    /// player (a box, a panel chain) opens over it.
+    /// </summary>
+    public static bool Is_Stage_Scene(string scene) => scene.StartsWith("Cooking_", StringComparison.Ordinal);
+
+    /// <summary>
     /// Enters the scene of the current step behind the fader. The same call serves the first step, the
     /// next one, a retry and a resume: it spends nothing and leaves the run's state alone. True when a
     /// scene is being entered.

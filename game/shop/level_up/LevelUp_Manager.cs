@@ -96,7 +96,7 @@ public class LevelUp_Manager : Behaviour
         if (_step == Step.None) return;
         // A stage is played against its clock: a chain still waiting when one starts (a run resumed at
         // start-up) waits, hidden, for the next hub screen instead of taking the stage's presses.
-        bool stage = GameObject.Engine.Scenes.ActiveSceneName.StartsWith("Cooking_", StringComparison.Ordinal);
+        bool stage = Static_Date_Kaihatu.Is_Stage_Scene(GameObject.Engine.Scenes.ActiveSceneName);
         if (_canvas is not null && _canvas.ActiveSelf == stage) _canvas.SetActive(!stage);
         if (stage) return;
         // A panel's time runs only while it is seen: under a box or the fader's cover it waits.
